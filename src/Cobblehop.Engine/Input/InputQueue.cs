@@ -1,0 +1,54 @@
+namespace Cobblehop.Engine;
+
+/// <summary>
+/// Where the owner of a run posts what the player does. Each frame takes at most one change of each key and one
+/// press in all, and leaves the rest for the next, so taps quicker than a frame are neither lost nor reordered.
+/// </summary>
+public sealed class InputQueue
+{
+    readonly Queue<(Key Key, bool Down, Vector2 Pointer)> changes = new();
+    Vector2 postedPointer = new(-1, -1);
+    float postedWheel;
+    ulong postedHeld;
+
+    internal ulong Held { get; private set; }
+    internal ulong Changed { get; private set; }
+    internal Vector2 Pointer { get; private set; }
+    internal float Wheel { get; private set; }
+
+    public void Press(Key key) => Post(key, down: true);
+
+    public void Release(Key key) => Post(key, down: false);
+
+    /// <param name="position">In pixels from the bottom left of the screen.</param>
+    public void MovePointer(Vector2 position) => postedPointer = position;
+
+    public void TurnWheel(float notches) => postedWheel += notches;
+
+    internal void ReleaseAll()
+    {
+        foreach (var key in Enum.GetValues<Key>()) Release(key);
+    }
+
+    internal void BeginFrame()
+    {
+        (Changed, Wheel, postedWheel, Pointer) = (0, postedWheel, 0, postedPointer);
+        while (changes.TryPeek(out var change))
+        {
+            ulong bit = Input.Bit(change.Key);
+            if ((Changed & bit) != 0 || (change.Down && (Changed & Held) != 0)) break;
+            changes.Dequeue();
+            Changed |= bit;
+            Held ^= bit;
+            if (change.Key == Key.Pointer) Pointer = change.Pointer;
+        }
+    }
+
+    void Post(Key key, bool down)
+    {
+        ulong bit = Input.Bit(key);
+        if (down == ((postedHeld & bit) != 0)) return;
+        postedHeld ^= bit;
+        changes.Enqueue((key, down, postedPointer));
+    }
+}

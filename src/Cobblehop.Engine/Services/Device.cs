@@ -1,0 +1,23 @@
+namespace Cobblehop.Engine;
+
+/// <summary>The machine that the game runs on.</summary>
+public static class Device
+{
+    static Host Host => Runtime.Current.Host;
+
+    public static DateTime UtcNow => Host.Clock.GetUtcNow().UtcDateTime;
+    public static DateTime LocalNow => Host.Clock.GetLocalNow().DateTime;
+    public static string Id => Host.DeviceId;
+    public static string Language => Host.SystemLanguage;
+    public static bool IsOnline => Host.IsOnline;
+    public static Vector2 ScreenSize => Runtime.Current.ScreenSize;
+    public static IPreferences Prefs => Host.Preferences;
+
+    public static void OpenUrl(string address)
+    {
+        if (address != "") Host.OpenUrl?.Invoke(address);
+    }
+
+    /// <summary>Closes the game once this frame is over.</summary>
+    public static void Quit() => Runtime.Current.WantsToQuit = true;
+}

@@ -1,0 +1,25 @@
+namespace Cobblehop.Engine;
+
+/// <summary>Everything outside the game that one run is given.</summary>
+public sealed record Host
+{
+    public required ContentFolder Content { get; init; }
+    public required IPreferences Preferences { get; init; }
+    public required TimeProvider Clock { get; init; }
+    public long Seed { get; init; }
+
+    /// <summary>Where log entries go.</summary>
+    public Action<LogEntry>? Log { get; init; }
+
+    /// <summary>The English name of the player's language.</summary>
+    public string SystemLanguage { get; init; } = "English";
+
+    public string DeviceId { get; init; } = "";
+    public bool IsOnline { get; init; } = true;
+
+    /// <summary>Keeps the developer console.</summary>
+    public bool IsDeveloperRun { get; init; }
+
+    /// <summary>Hands an address to the operating system.</summary>
+    public Action<string>? OpenUrl { get; init; }
+}

@@ -1,0 +1,11 @@
+namespace Cobblehop.Scenes;
+
+/// <summary>The scene in which all menus and levels are played.</summary>
+static class MainScene
+{
+    public const string Name = "Main";
+
+    public static void Build(Node scene)
+    {
+    }
+}
