@@ -7,6 +7,7 @@ public sealed record Host
     public required IPreferences Preferences { get; init; }
     public required TimeProvider Clock { get; init; }
     public long Seed { get; init; }
+    public ISoundOutput Sound { get; init; } = new SilentOutput();
 
     /// <summary>Where log entries go.</summary>
     public Action<LogEntry>? Log { get; init; }

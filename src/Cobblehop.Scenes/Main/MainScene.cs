@@ -7,5 +7,6 @@ static class MainScene
 
     public static void Build(Node scene)
     {
+        MainAudio.Build(scene);
     }
 }
