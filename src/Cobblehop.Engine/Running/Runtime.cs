@@ -16,6 +16,7 @@ public sealed class Runtime : IDisposable
 
     readonly Queue<Entity> doomed = new();
     readonly List<LogEntry> errors = [];
+    readonly Triggers triggers = new();
 
     /// <exception cref="ContentException">Something that the first scene needs is malformed.</exception>
     public Runtime(IGame game, Host host)
@@ -72,6 +73,7 @@ public sealed class Runtime : IDisposable
 
     internal FrameClock Clock { get; } = new();
     internal HookLists Hooks { get; } = new();
+    internal ColliderSet Colliders { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal Rng PlayRng { get; }
@@ -89,6 +91,7 @@ public sealed class Runtime : IDisposable
         if (Clock.Delta > 0)
         {
             Hooks.CallAll(Hook.PhysicsStep);
+            triggers.Step(Colliders);
         }
 
         Hooks.CallAll(Hook.Frame);

@@ -38,6 +38,15 @@ public abstract class Component : Entity
 
     protected virtual void OnPhysicsStep() { }
 
+    /// <summary>Trigger hooks are for the colliders of this very node, and a disabled component hears them.</summary>
+    protected virtual void OnTriggerEnter(BoxCollider other) { }
+
+    /// <summary>In every physics step after the one that entered.</summary>
+    protected virtual void OnTriggerStay(BoxCollider other) { }
+
+    /// <summary>Not when either collider was switched off or destroyed.</summary>
+    protected virtual void OnTriggerExit(BoxCollider other) { }
+
     protected virtual void OnFrame() { }
 
     /// <summary>With the tweens, after frame hooks and routines.</summary>
@@ -121,7 +130,7 @@ public abstract class Component : Entity
         IsDestroyed = true;
     }
 
-    internal void Call(Hook hook)
+    internal void Call(Hook hook, BoxCollider? other = null)
     {
         try
         {
@@ -130,6 +139,9 @@ public abstract class Component : Entity
                 case Hook.Frame: OnFrame(); break;
                 case Hook.PhysicsStep: OnPhysicsStep(); break;
                 case Hook.Animate: OnAnimate(); break;
+                case Hook.TriggerEnter: OnTriggerEnter(other!); break;
+                case Hook.TriggerStay: OnTriggerStay(other!); break;
+                case Hook.TriggerExit: OnTriggerExit(other!); break;
                 case Hook.Create: OnCreate(); break;
                 case Hook.Enable: OnEnable(); break;
                 case Hook.Start: OnStart(); break;

@@ -17,6 +17,9 @@ enum Hook
     Pause = 1 << 8,
     Resume = 1 << 9,
     Quit = 1 << 10,
+    TriggerEnter = 1 << 11,
+    TriggerStay = 1 << 12,
+    TriggerExit = 1 << 13,
 }
 
 /// <summary>
