@@ -1,4 +1,5 @@
 using System.Reflection;
+using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
@@ -9,7 +10,7 @@ public sealed class CobblehopGame : IGame
 
     public string FirstScene => MainScene.Name;
 
-    public void Prepare() { }
+    public void Prepare() => PatternSettings.PatternSettingsLoad();
 
     public Template? FindScene(string name) => name == MainScene.Name ? new Template(name, MainScene.Build) : null;
 

@@ -7,6 +7,7 @@ static class MainScene
 
     public static void Build(Node scene)
     {
+        CoreManagers.Build(scene);
         MainAudio.Build(scene);
     }
 }

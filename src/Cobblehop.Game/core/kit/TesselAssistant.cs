@@ -1,0 +1,9 @@
+namespace Cobblehop.Game;
+
+/// <summary>A scene's manager. The one constructed last is <see cref="main"/>, even after it has been destroyed.</summary>
+public abstract class TesselAssistant<T> : Component where T : TesselAssistant<T>
+{
+    public static T main = null!;
+
+    protected TesselAssistant() => main = (this as T)!;
+}
