@@ -76,6 +76,7 @@ public sealed class Runtime : IDisposable
     internal ColliderSet Colliders { get; } = new();
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
+    internal UiSystem Ui { get; } = new();
     internal Rng PlayRng { get; }
     internal Rng CosmeticRng { get; }
     internal Stack<List<Component>> SpareLists { get; } = new();
@@ -86,6 +87,7 @@ public sealed class Runtime : IDisposable
     {
         Clock.Advance(lostSeconds);
         Input.BeginFrame();
+        Ui.RouteInput();
 
         Hooks.StartPending();
         if (Clock.Delta > 0)
@@ -99,6 +101,7 @@ public sealed class Runtime : IDisposable
 
         Tweens.RunFrame();
         Hooks.CallAll(Hook.Animate);
+        Ui.LayOut();
 
         Routines.EndFrame();
         DestroyDoomed();
@@ -108,7 +111,11 @@ public sealed class Runtime : IDisposable
     /// <summary>Tells the game that it lost or regained the player's attention.</summary>
     public void SetPaused(bool paused)
     {
-        if (paused) Input.ReleaseAll();
+        if (paused)
+        {
+            Input.ReleaseAll();
+            Ui.Router.Cancel();
+        }
         Broadcast(paused ? Hook.Pause : Hook.Resume);
     }
 

@@ -64,6 +64,11 @@ public abstract class Component : Entity
     /// <summary>The node's world pose is no longer what it was when last read.</summary>
     internal virtual void OnPoseStale() { }
 
+    /// <summary>The component has joined its node, live or not.</summary>
+    internal virtual void OnAttached() { }
+
+    internal virtual void OnReparented(bool keptWorldPose) { }
+
     /// <summary>Starts a routine and runs its first step. On a node that is not live, it is over before it began.</summary>
     public Routine Run(IEnumerator<Wait> steps)
     {
@@ -94,6 +99,7 @@ public abstract class Component : Entity
     internal void Attach(Node node)
     {
         Node = node;
+        OnAttached();
         CreateIfLive();
         RefreshRunning();
     }

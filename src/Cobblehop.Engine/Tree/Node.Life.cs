@@ -11,7 +11,9 @@ public sealed partial class Node
         get;
         set
         {
+            if (field == value) return;
             field = value;
+            Layout.RefreshAround(this);
             RefreshActive();
         }
     } = true;

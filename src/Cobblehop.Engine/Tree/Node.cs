@@ -47,6 +47,8 @@ public sealed partial class Node(string name) : Entity
         parent.children.Add(this);
         Moved();
         if (keepWorldPose) PlaceInWorld(position, rotation, scale);
+        foreach (var component in components) component.OnReparented(keepWorldPose);
+        if (parent.GetAbove<UiRect>() is not null) Layout.RefreshBelow(this);
         RefreshActive();
     }
 
