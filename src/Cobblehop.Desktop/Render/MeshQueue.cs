@@ -1,0 +1,142 @@
+using Raylib_cs;
+using Mesh = Cobblehop.Engine.Mesh;
+
+namespace Cobblehop.Desktop;
+
+/// <summary>Gathers what one view shows, and draws all the copies of each mesh in one call.</summary>
+sealed class MeshQueue : IDisposable
+{
+    const float LeastAlpha = 0.004f, LeastAlphaForShadow = 0.5f;
+    const int FramesBetweenSweeps = 3600;
+
+    readonly ShaderProgram shader = new("mesh", "mesh");
+    readonly Dictionary<(Mesh Mesh, bool IsMirrored), MeshBatch> batches = [];
+    readonly List<MeshBatch> queued = [];
+    readonly List<Particle> particles = [];
+    View view;
+    ShadowMap? shadows;
+    int frames;
+
+    public int DrawCalls { get; private set; }
+
+    public void BeginFrame()
+    {
+        DrawCalls = 0;
+        if (++frames % FramesBetweenSweeps != 0) return;
+        foreach (var (key, batch) in batches)
+        {
+            if (!batch.WasUsed && batches.Remove(key)) batch.Dispose();
+            batch.WasUsed = false;
+        }
+    }
+
+    /// <param name="shadowMap">Is given what casts a shadow, in sight or not.</param>
+    public void Begin(in View from, ShadowMap? shadowMap)
+    {
+        (view, shadows) = (from, shadowMap);
+        foreach (var batch in queued) batch.Clear();
+        queued.Clear();
+    }
+
+    /// <summary>Takes a mesh renderer or a particle emitter, and ignores any other component.</summary>
+    public void Add(Component component, float alpha = 1)
+    {
+        if (component is MeshRenderer { IsRunning: true, Material: var material } renderer)
+        {
+            var tint = material.Color with { A = material.Color.A * renderer.Alpha * alpha };
+            Add(renderer.Mesh, renderer.Node.WorldMatrix, tint, material.Glow, renderer.CastsShadow, renderer.ReceivesShadow);
+        }
+        else if (component is ParticleEmitter { IsRunning: true } emitter)
+        {
+            particles.Clear();
+            emitter.Collect(particles);
+            foreach (var (mesh, pose, tint) in particles)
+                Add(mesh, pose, tint with { A = tint.A * alpha }, glow: 0, casts: false, receives: false);
+        }
+    }
+
+    /// <summary>Nearest first, so that the depth test spares the shading of what is hidden.</summary>
+    public void DrawSolid(in Atmosphere atmosphere)
+    {
+        Prepare(atmosphere);
+        Rlgl.DisableColorBlend();
+        queued.Sort(static (a, b) => a.Nearest.CompareTo(b.Nearest));
+        foreach (var batch in queued)
+        {
+            batch.Solid.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+            Draw(batch, batch.Solid, solid: true, translucent: false);
+        }
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Farthest first, mesh by mesh.</summary>
+    public void DrawTranslucent(in Atmosphere atmosphere)
+    {
+        Prepare(atmosphere);
+        Rlgl.DisableDepthMask();
+        queued.Sort(static (a, b) => b.Farthest.CompareTo(a.Farthest));
+        foreach (var batch in queued)
+        {
+            if (batch.HasTranslucentShapes) batch.Solid.Reverse();
+            Draw(batch, batch.Solid, solid: false, translucent: true);
+            batch.Faded.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+            Draw(batch, batch.Faded, solid: true, translucent: true);
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace(CullFace.Back);
+        Rlgl.DisableDepthTest();
+    }
+
+    public void Dispose()
+    {
+        foreach (var batch in batches.Values) batch.Dispose();
+        shader.Dispose();
+    }
+
+    void Add(Mesh mesh, in Matrix4x4 pose, Rgba tint, float glow, bool casts, bool receives)
+    {
+        Vector3 x = new(pose.M11, pose.M12, pose.M13), y = new(pose.M21, pose.M22, pose.M23);
+        Vector3 z = new(pose.M31, pose.M32, pose.M33);
+        float volume = Vector3.Dot(Vector3.Cross(x, y), z);
+        if (tint.A < LeastAlpha || volume == 0) return;
+
+        var key = (mesh, IsMirrored: volume < 0);
+        if (!batches.TryGetValue(key, out var batch)) batches[key] = batch = new MeshBatch(mesh, key.IsMirrored);
+        batch.WasUsed = true;
+
+        float scale = MathF.Sqrt(MathF.Max(x.LengthSquared(), MathF.Max(y.LengthSquared(), z.LengthSquared())));
+        var (center, radius) = (Vector3.Transform(batch.Bounds.Center, pose), batch.Bounds.Radius * scale);
+        if (casts && tint.A >= LeastAlphaForShadow && shadows?.Covers(center, radius) == true)
+            shadows.Add(batch.Shadow, pose, key.IsMirrored);
+        if (!view.Sees(center, radius, out float depth)) return;
+
+        if (batch.IsEmpty) queued.Add(batch);
+        var columns = Matrix4x4.Transpose(pose);
+        float shadowed = receives && shadows is not null ? 1 : 0;
+        batch.Add(new Instance(columns.X, columns.Y, columns.Z, tint, glow, shadowed, depth), view.PixelsPerUnitAt(depth) * scale);
+    }
+
+    void Prepare(in Atmosphere atmosphere)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        shader.Use();
+        shader.Set("toClip", view.ToClip);
+        shader.Set("toSun", view.Sun.Apply(-Vector3.UnitZ));
+        shader.Set("toViewer", view.Rotation.Apply(-Vector3.UnitZ));
+        atmosphere.ApplyTo(shader);
+        shadows?.ApplyTo(shader);
+    }
+
+    void Draw(MeshBatch batch, List<Instance> copies, bool solid, bool translucent)
+    {
+        if (copies.Count == 0) return;
+        Rlgl.SetCullFace(batch.IsMirrored ? CullFace.Front : CullFace.Back);
+        if (batch.Detailed.Draw(copies, solid, translucent)) DrawCalls++;
+    }
+}
+
+static class CullFace
+{
+    public const int Front = 0, Back = 1;
+}

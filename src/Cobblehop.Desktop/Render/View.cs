@@ -1,0 +1,72 @@
+namespace Cobblehop.Desktop;
+
+/// <summary>How the world is seen for one drawing: from where, through what lens and in what light.</summary>
+readonly struct View
+{
+    /// <summary>The sun stands over the viewer's left shoulder, so that every turn of the view is lit as well.</summary>
+    const float SunPitch = 52, SunYaw = 58;
+
+    /// <summary>A page is seen level, so its sun is lower and more from the front.</summary>
+    const float PageSunPitch = 35, PageSunYaw = 32;
+
+    const float PageDepth = 4000;
+
+    readonly Matrix4x4 toView;
+
+    /// <summary>Half the width and height in sight at depth 0, and how much that grows with each unit of depth.</summary>
+    readonly Vector2 halfSize, spread;
+
+    readonly Vector2 slant;
+    readonly float near, far, screenHeight;
+
+    View(Vector3 eye, Quaternion rotation, Vector2 halfSize, Vector2 spread, float near, float far, Quaternion sun)
+    {
+        (Eye, Rotation, Sun, screenHeight) = (eye, rotation, sun, Device.ScreenSize.Y);
+        (this.halfSize, this.spread, this.near, this.far) = (halfSize, spread, near, far);
+        slant = Vector2.SquareRoot(Vector2.One + spread * spread);
+        toView = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+
+        // The lens is left-handed like the world, which is all the mirroring there is. OpenGL wants depths from -1.
+        var lens = IsPerspective
+            ? Matrix4x4.CreatePerspectiveLeftHanded(2 * spread.X * near, 2 * spread.Y * near, near, far)
+            : Matrix4x4.CreateOrthographicLeftHanded(2 * halfSize.X, 2 * halfSize.Y, near, far);
+        ToClip = toView * lens * (Matrix4x4.Identity with { M33 = 2, M43 = -1 });
+    }
+
+    public Vector3 Eye { get; }
+    public Quaternion Rotation { get; }
+
+    /// <summary>Turns forward onto the way that sunlight travels.</summary>
+    public Quaternion Sun { get; }
+
+    public Matrix4x4 ToClip { get; }
+    public bool IsPerspective => spread.Y > 0;
+
+    public static View Of(Camera camera)
+    {
+        var (node, half) = (camera.Node, camera.ViewSizeAt(1) / 2);
+        var sun = Turn.Euler(SunPitch, float.RadiansToDegrees(MathF.Atan2(-node.Right.Z, node.Right.X)) + SunYaw, 0);
+        return camera.IsOrthographic
+            ? new View(node.Position, node.Rotation, half, default, camera.Near, camera.Far, sun)
+            : new View(node.Position, node.Rotation, default, half, camera.Near, camera.Far, sun);
+    }
+
+    public static View OfPage(Vector3 center, Vector2 size) => new(
+        center, Quaternion.Identity, size / 2, default, -PageDepth, PageDepth, Turn.Euler(PageSunPitch, PageSunYaw, 0));
+
+    /// <summary>Whether any of a sphere is in sight, and how far ahead its centre is.</summary>
+    public bool Sees(Vector3 center, float radius, out float depth)
+    {
+        var local = Vector3.Transform(center, toView);
+        var reach = halfSize + spread * local.Z + slant * radius;
+        depth = local.Z;
+        return depth > near - radius && depth < far + radius
+            && MathF.Abs(local.X) < reach.X && MathF.Abs(local.Y) < reach.Y;
+    }
+
+    public float PixelsPerUnitAt(float depth) => screenHeight / (2 * (halfSize.Y + spread.Y * MathF.Max(depth, near)));
+
+    /// <param name="screen">From -1 to 1 each way.</param>
+    public Vector3 PointAt(Vector2 screen, float depth) =>
+        Eye + Rotation.Apply(new Vector3(screen * (halfSize + spread * depth), depth));
+}

@@ -1,0 +1,130 @@
+using Raylib_cs;
+
+namespace Cobblehop.Desktop;
+
+/// <summary>The window that shows a run and lets the player play it. A process has one at a time.</summary>
+public sealed partial class GameWindow : IDisposable
+{
+    const string Title = "Cobblehop";
+    const int Width = 1280, Height = 720, LeastWidth = 480, LeastHeight = 270;
+
+    readonly SceneRenderer scene = new();
+
+    GameWindow() { }
+
+    /// <summary>Raised after each drawing is shown.</summary>
+    public event Action? FrameDrawn;
+
+    /// <summary>Of the last drawing.</summary>
+    public int DrawCalls => scene.DrawCalls;
+
+    static Vector2 Pixels => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
+
+    /// <exception cref="StartupException">There is no display to open it on.</exception>
+    public static GameWindow Open()
+    {
+        if (Display.FindProblem() is { } problem) throw new StartupException($"Cannot open a window: {problem}.");
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+
+        // Elsewhere a window is measured in real pixels already.
+        var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Create(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | density);
+
+        // Only a window can tell what draws it, and only a new one can be multisampled.
+        if (!Gl.IsSoftware)
+        {
+            Raylib.CloseWindow();
+            Create(ConfigFlags.Msaa4xHint);
+        }
+
+        if (density == 0) GrowWithDensity();
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new GameWindow();
+    }
+
+    /// <summary>Shows the run as it is now, without waiting for the screen. What the player does meanwhile is ignored.</summary>
+    public void Draw(Runtime runtime)
+    {
+        Raylib.PollInputEvents();
+        Show(runtime);
+    }
+
+    /// <summary>Draws the run and writes the picture as a PNG.</summary>
+    public unsafe void SaveScreenshot(Runtime runtime, string path)
+    {
+        Paint(runtime);
+        var (width, height) = ((int)Pixels.X, (int)Pixels.Y);
+        var image = new Raylib_cs.Image
+        {
+            Data = Rlgl.ReadScreenPixels(width, height),
+            Width = width,
+            Height = height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+
+        int length;
+        using var extension = ".png".ToUtf8Buffer();
+        var encoded = Raylib.ExportImageToMemory(image, extension.AsPointer(), &length);
+        byte[] png = new ReadOnlySpan<byte>(encoded, length).ToArray();
+        Raylib.MemFree(encoded);
+        Raylib.UnloadImage(image);
+        File.WriteAllBytes(path, png);
+    }
+
+    public void Dispose()
+    {
+        if (!Raylib.IsWindowReady()) return;
+        scene.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void Create(ConfigFlags flags)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(Width, Height, Title);
+        if (!Raylib.IsWindowReady()) throw new StartupException("Cannot open a window: OpenGL 3.3 is needed.");
+    }
+
+    static void GrowWithDensity()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(room.X / Width, room.Y / Height));
+        if (scale <= 1) return;
+
+        var size = new Vector2(Width, Height) * scale;
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    void Show(Runtime runtime)
+    {
+        Paint(runtime);
+        Raylib.SwapScreenBuffer();
+        FrameDrawn?.Invoke();
+    }
+
+    void Paint(Runtime runtime)
+    {
+        FitScreen(runtime);
+        scene.DrawCameras(runtime);
+
+        // Flat drawing is in real pixels from the top left.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, runtime.ScreenSize.X, runtime.ScreenSize.Y, 0, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>A minimised window may have no size, and the pages keep the one that they had.</summary>
+    static void FitScreen(Runtime runtime)
+    {
+        if (Pixels is { X: > 1, Y: > 1 } pixels) runtime.ScreenSize = pixels;
+    }
+}
