@@ -9,14 +9,15 @@ public sealed partial class GameWindow : IDisposable
     const int Width = 1280, Height = 720, LeastWidth = 480, LeastHeight = 270;
 
     readonly SceneRenderer scene = new();
+    readonly UiPainter pages;
 
-    GameWindow() { }
+    GameWindow() => pages = new UiPainter(scene);
 
     /// <summary>Raised after each drawing is shown.</summary>
     public event Action? FrameDrawn;
 
     /// <summary>Of the last drawing.</summary>
-    public int DrawCalls => scene.DrawCalls;
+    public int DrawCalls => scene.DrawCalls + pages.DrawCalls;
 
     static Vector2 Pixels => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
 
@@ -77,6 +78,7 @@ public sealed partial class GameWindow : IDisposable
     public void Dispose()
     {
         if (!Raylib.IsWindowReady()) return;
+        pages.Dispose();
         scene.Dispose();
         Raylib.CloseWindow();
     }
@@ -112,14 +114,7 @@ public sealed partial class GameWindow : IDisposable
     {
         FitScreen(runtime);
         scene.DrawCameras(runtime);
-
-        // Flat drawing is in real pixels from the top left.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.LoadIdentity();
-        Rlgl.Ortho(0, runtime.ScreenSize.X, runtime.ScreenSize.Y, 0, -1, 1);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DrawRenderBatchActive();
+        pages.Draw(runtime);
     }
 
     /// <summary>A minimised window may have no size, and the pages keep the one that they had.</summary>
