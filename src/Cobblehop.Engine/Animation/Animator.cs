@@ -9,6 +9,7 @@ public sealed class AnimatorRules
         States = clips;
         Start = ClipOf(yaml["start"]);
         (Triggers, Bools, Next) = (Table("triggers"), Table("bools"), Table("next"));
+        foreach (var (state, _) in yaml.Find("next")?.Entries ?? []) ClipOf(state);
 
         Clip ClipOf(Yaml name) => clips.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(clips.Keys);
 
@@ -52,8 +53,8 @@ public sealed class Animator(AnimatorRules rules) : Component
     Clip Resting => held is [.., var last] ? last : rules.Start;
     Puppet Puppet => field ??= new Puppet(Node);
 
-    public void Play(string name) =>
-        Enter(rules.States.GetValueOrDefault(name) ?? throw new InvalidOperationException($"{Node} has no state \"{name}\"."));
+    public void Play(string name) => Enter(rules.States.GetValueOrDefault(name)
+        ?? throw new InvalidOperationException($"{Node} has no state \"{name}\"."));
 
     public void SetTrigger(string name)
     {

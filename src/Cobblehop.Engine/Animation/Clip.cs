@@ -37,7 +37,9 @@ public sealed record Clip(string Name, params Track[] Tracks)
     public float Length { get; init; } = Tracks.Select(track => track.Keys[^1].Time).DefaultIfEmpty().Max();
     public bool Loops { get; init; }
 
-    /// <summary>Reads tracks such as <c>head.turn: { 0: 0, 0.4 OutBack: [0, 30, 0] }</c>, with <c>loop</c> and <c>ease</c>.</summary>
+    /// <summary>
+    /// Reads tracks such as <c>head.turn: { 0: 0, 0.4 OutBack: [0, 30, 0] }</c>, with <c>loop</c> and <c>ease</c>.
+    /// </summary>
     public static Clip Read(string name, Yaml yaml, Func<string, bool> hasPart)
     {
         var ease = yaml.Get("ease", Ease.InOutSine);

@@ -35,8 +35,7 @@ sealed class Puppet(Node root)
         readonly Vector3 restScale = node.LocalScale;
         readonly IFadeable? fadeable = channel == Channel.Alpha ? node.Require<IFadeable>() : null;
 
-        // Kept as an offset, so that a layout may move the part's rest position meanwhile.
-        Vector3 offset;
+        Vector3 restPosition = node.LocalPosition, offset;
 
         public void Rest() => Set(channel is Channel.Scale or Channel.Alpha ? Vector3.One : Vector3.Zero);
 
@@ -44,11 +43,18 @@ sealed class Puppet(Node root)
         {
             switch (channel)
             {
-                case Channel.Move: (node.LocalPosition, offset) = (node.LocalPosition - offset + value, value); break;
+                case Channel.Move: Move(value); break;
                 case Channel.Turn: node.LocalRotation = restRotation * Turn.Euler(value); break;
                 case Channel.Scale: node.LocalScale = restScale * value; break;
                 case Channel.Alpha: fadeable!.Alpha = value.X; break;
             }
+        }
+
+        // A layout may move the rest position meanwhile. It is worked out anew only then, or rounding would add up.
+        void Move(Vector3 value)
+        {
+            if (node.LocalPosition != restPosition + offset) restPosition = node.LocalPosition - offset;
+            (node.LocalPosition, offset) = (restPosition + value, value);
         }
     }
 }

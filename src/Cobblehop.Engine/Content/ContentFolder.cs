@@ -41,7 +41,9 @@ public sealed class ContentFolder(string root)
             .Select(file => Path.GetRelativePath(Root, file).Replace('\\', '/'))
             .Order(StringComparer.Ordinal)];
 
-    /// <summary>A YAML file, parsed once. Reading settings from it with <see cref="Yaml.As{T}"/> makes fresh objects.</summary>
+    /// <summary>
+    /// A YAML file, parsed once. Reading settings from it with <see cref="Yaml.As{T}"/> makes fresh objects.
+    /// </summary>
     public Yaml ReadYaml(string path) => Cached(path, () => Yaml.Parse(ReadText(path), NameOf(path)));
 
     /// <summary>An XML file's root, with line numbers. A DTD is refused.</summary>
@@ -70,7 +72,7 @@ public sealed class ContentFolder(string root)
     string Resolve(string path)
     {
         string full = path.Contains('\0') ? "" : Path.GetFullPath(path, Root);
-        return full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+        return full == Root || full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal)
             ? full
             : throw new ContentException(path, 0, "expected a path inside the content folder");
     }

@@ -3,7 +3,9 @@ using YamlDotNet.Core.Events;
 
 namespace Cobblehop.Engine;
 
-/// <summary>A text, list or map in a YAML file. It knows where it stands, so every complaint names file and line.</summary>
+/// <summary>
+/// A text, list or map in a YAML file. It knows where it stands, so every complaint names file and line.
+/// </summary>
 public sealed class Yaml
 {
     const int MaxDepth = 64;
@@ -60,7 +62,8 @@ public sealed class Yaml
 
     public ContentException Expected(string what) => Fault($"expected {what}, found {this}");
 
-    public ContentException ExpectedOneOf(IEnumerable<string> choices) => Expected($"one of {string.Join(", ", choices)}");
+    public ContentException ExpectedOneOf(IEnumerable<string> choices) =>
+        Expected($"one of {string.Join(", ", choices)}");
 
     public override string ToString() =>
         IsText ? $"\"{Text.ReplaceLineEndings(" ")}\"" : IsList ? $"a list of {Items.Count}" : "a map";

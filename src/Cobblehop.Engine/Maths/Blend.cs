@@ -20,7 +20,9 @@ public static class Blend
         return distance <= maxStep ? to : from + (to - from) * (maxStep / distance);
     }
 
-    /// <summary>One frame of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
+    /// <summary>
+    /// One frame of a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.
+    /// </summary>
     public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime)
     {
         float stiffness = 2 / MathF.Max(smoothTime, 1e-4f), decay = MathF.Exp(-stiffness * Time.Delta);

@@ -16,8 +16,8 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
     public static Rgba? Parse(string text)
     {
         string digits = text.TrimStart('#');
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits))
-            return null;
+        if (digits.Length is not (6 or 8)) return null;
+        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out uint bits)) return null;
         return digits.Length == 6 ? Hex(bits) : Hex(bits >> 8, (byte)bits / 255f);
     }
 

@@ -22,7 +22,9 @@ public abstract class Wait
     }
 }
 
-/// <summary>A span of time, never shorter than a frame. It holds no state, so any number of routines can share it.</summary>
+/// <summary>
+/// A span of time, never shorter than a frame. It holds no state, so any number of routines can share it.
+/// </summary>
 public sealed class Delay(float seconds, bool unscaled = false) : Wait
 {
     public float Seconds => seconds;

@@ -7,7 +7,9 @@ public sealed record LogEntry(LogLevel Level, string Message, Exception? Excepti
     public override string ToString() => $"{Level}: {Message}";
 }
 
-/// <summary>An error is a fault of the game or its content, and fails tests and tools. Trouble outside is a warning.</summary>
+/// <summary>
+/// An error is a fault of the game or its content, and fails tests and tools. Trouble outside is a warning.
+/// </summary>
 public static class Log
 {
     /// <summary>Switches off chatter only: warnings and errors are always recorded.</summary>

@@ -21,7 +21,9 @@ public sealed class Rng(long seed)
 
     public void Reseed(long newSeed) => state = (ulong)newSeed;
 
-    /// <summary>A value from 0 to 1 that depends on its arguments alone, for what must look random and stay put.</summary>
+    /// <summary>
+    /// A value from 0 to 1 that depends on its arguments alone, for what must look random and stay put.
+    /// </summary>
     public static float Noise(int a, int b = 0, int c = 0) => ToUnit(Mix(Mix(Mix((ulong)a) + (ulong)b) + (ulong)c));
 
     ulong Next() => Mix(state += 0x9E3779B97F4A7C15);

@@ -23,7 +23,7 @@ public sealed class Runtime : IDisposable
     {
         if (current is not null) throw new InvalidOperationException("A process runs one game at a time.");
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        foreach (var assembly in game.Assemblies) Statics.Reset(assembly);
+        Statics.Reset([.. game.Assemblies]);
 
         (Game, Host) = (game, host);
         PlayRng = new Rng(host.Seed);
@@ -35,6 +35,7 @@ public sealed class Runtime : IDisposable
             Scenes.Kept.BecomeSceneRoot();
             game.Prepare();
             Scenes.Open(game.FirstScene, additive: false);
+            DestroyDoomed();
         }
         catch
         {
@@ -106,6 +107,9 @@ public sealed class Runtime : IDisposable
         Routines.EndFrame();
         DestroyDoomed();
         Scenes.Advance();
+
+        // What a new scene destroys as it is created, a second copy of a manager say, gets no frame.
+        DestroyDoomed();
     }
 
     /// <summary>Tells the game that it lost or regained the player's attention.</summary>
@@ -125,7 +129,7 @@ public sealed class Runtime : IDisposable
         if (current != this) return;
         Broadcast(Hook.Quit);
         Scenes.Close(_ => true);
-        foreach (var assembly in Game.Assemblies) Statics.Reset(assembly);
+        Statics.Reset([.. Game.Assemblies]);
         current = null;
     }
 

@@ -21,11 +21,15 @@ public interface IPreferences
 
     void DeleteAll();
 
-    /// <summary>Makes the changes so far last. False when they could not be written; the next call tries again.</summary>
+    /// <summary>
+    /// Makes the changes so far last. False when they could not be written; the next call tries again.
+    /// </summary>
     bool Save();
 }
 
-/// <summary>Preferences that last as long as the object; a store on disk adds loading and <see cref="Write"/>.</summary>
+/// <summary>
+/// Preferences that last as long as the object; a store on disk adds loading and <see cref="Write"/>.
+/// </summary>
 public class MemoryPreferences : IPreferences
 {
     readonly HashSet<string> changed = [];

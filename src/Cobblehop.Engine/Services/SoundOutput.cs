@@ -9,7 +9,9 @@ public interface ISoundOutput
     /// <param name="clip">The name of a recipe in content/sounds.</param>
     void PlayEffect(string clip);
 
-    /// <summary>Loops a score of content/music, from its start unless it is playing already. Null stops the music.</summary>
+    /// <summary>
+    /// Loops a score of content/music, from its start unless it is playing already. Null stops the music.
+    /// </summary>
     void PlayMusic(string? score);
 
     void SetEffectVolume(float volume);

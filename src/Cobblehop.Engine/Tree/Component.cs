@@ -6,6 +6,7 @@ public abstract class Component : Entity
     List<Routine>? routines;
     bool isCreated;
     bool isStarted;
+    bool isRetired;
 
     public Node Node { get; private set; } = null!;
 
@@ -69,11 +70,13 @@ public abstract class Component : Entity
 
     internal virtual void OnReparented(bool keptWorldPose) { }
 
-    /// <summary>Starts a routine and runs its first step. On a node that is not live, it is over before it began.</summary>
+    /// <summary>
+    /// Starts a routine and runs its first step. On a node that is not live, it is over before it began.
+    /// </summary>
     public Routine Run(IEnumerator<Wait> steps)
     {
         var routine = new Routine(this, steps);
-        if (!Node.IsLive)
+        if (!Node.IsLive || isRetired)
         {
             routine.Stop();
             return routine;
@@ -88,7 +91,9 @@ public abstract class Component : Entity
         while (routines is [.., var last]) last.Stop();
     }
 
-    /// <summary>Calls back after game time has passed, even on a deactivated node, but never on a destroyed one.</summary>
+    /// <summary>
+    /// Calls back after game time has passed, even on a deactivated node, but never on a destroyed one.
+    /// </summary>
     public void CallAfter(float seconds, Action call) => Runtime.Current.Routines.CallAfter(this, seconds, call);
 
     /// <summary>Takes this component off its node at the end of the frame.</summary>
@@ -113,7 +118,7 @@ public abstract class Component : Entity
 
     internal void RefreshRunning()
     {
-        bool running = isCreated && Enabled && Node.IsLive && !IsDestroyed;
+        bool running = isCreated && Enabled && Node.IsLive && !isRetired;
         if (running == IsRunning) return;
         IsRunning = running;
         if (running) Runtime.Current.Hooks.Enlist(this, needsStart: !isStarted);
@@ -129,7 +134,8 @@ public abstract class Component : Entity
 
     internal void Retire()
     {
-        if (IsDestroyed) return;
+        if (isRetired) return;
+        isRetired = true;
         Enabled = false;
         StopRoutines();
         if (isCreated) Call(Hook.Destroy);

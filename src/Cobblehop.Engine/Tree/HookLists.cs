@@ -40,7 +40,7 @@ sealed class HookLists
         var missing = Overridden.GetOrAdd(component.GetType(), FindOverridden) & ~component.Listed;
         foreach (var hook in Repeating)
         {
-            if (missing.HasFlag(hook)) lists[hook].Add(component);
+            if ((missing & hook) != 0) lists[hook].Add(component);
         }
         component.Listed |= missing;
     }
@@ -54,11 +54,16 @@ sealed class HookLists
     public void CallAll(Hook hook)
     {
         var list = lists[hook];
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].IsTicking) list[i].Call(hook);
+        }
+
+        // Only afterwards, or one that is switched off and on again meanwhile would be listed and called twice.
         int kept = 0;
         for (int i = 0; i < list.Count; i++)
         {
             var component = list[i];
-            if (component.IsTicking) component.Call(hook);
             if (component.IsRunning) list[kept++] = component;
             else component.Listed &= ~hook;
         }

@@ -57,7 +57,9 @@ public sealed partial class Node
             Parent is null ? value : Quaternion.Normalize(Quaternion.Conjugate(Parent.Rotation) * value);
     }
 
-    /// <summary>The product of the scales down to this node; exact unless a stretched parent holds a turned child.</summary>
+    /// <summary>
+    /// The product of the scales down to this node; exact unless a stretched parent holds a turned child.
+    /// </summary>
     public Vector3 Scale => Parent is null ? LocalScale : Parent.Scale * LocalScale;
 
     /// <summary>Pitch, yaw and roll in degrees.</summary>

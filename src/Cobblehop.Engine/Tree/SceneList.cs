@@ -57,8 +57,9 @@ public sealed class SceneList
     {
         foreach (var root in roots.FindAll(which).AsEnumerable().Reverse())
         {
-            if (root == Active) Active = Kept;
+            // The scene stays the active one while it dies, so that what its last hooks spawn dies with it.
             root.DestroyNow();
+            if (root == Active) Active = Kept;
             roots.Remove(root);
         }
     }

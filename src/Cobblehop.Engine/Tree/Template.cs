@@ -17,7 +17,9 @@ public sealed class Template(string name, Action<Node> recipe)
         return node;
     }
 
-    /// <summary>Builds the tree under a parent, or at the top of the active scene, with the recipe's local pose.</summary>
+    /// <summary>
+    /// Builds the tree under a parent, or at the top of the active scene, with the recipe's local pose.
+    /// </summary>
     public Node Spawn(Node? parent = null) => (parent ?? Runtime.Current.Scenes.Active).AddChild(Build());
 
     /// <summary>Builds the tree with its world pose set before any hook sees it.</summary>

@@ -17,7 +17,7 @@ public sealed class Tween : Wait
     int loops = 1;
     bool isYoyo, isUnscaled;
 
-    /// <param name="begin">Called when the delay ends. It gives the step, which takes the eased fraction of the way.</param>
+    /// <param name="begin">Called when the delay ends. It gives the step, which takes the eased fraction.</param>
     public Tween(Entity target, float seconds, Func<Action<float>> begin)
     {
         (Target, this.seconds, this.begin) = (target, seconds, begin);
@@ -70,8 +70,9 @@ public sealed class Tween : Wait
     /// <param name="complete">Jumps to the end and calls back first; an endless loop has no end to jump to.</param>
     public void Kill(bool complete = false)
     {
-        if (complete && IsPlaying && loops != Forever) Show(double.PositiveInfinity);
+        if (!IsPlaying) return;
         IsPlaying = false;
+        if (complete && loops != Forever) Show(double.PositiveInfinity);
     }
 
     internal void Advance()
@@ -89,7 +90,9 @@ public sealed class Tween : Wait
             var (lap, fraction) = isOver ? (loops - 1, 1) : ((int)(time / seconds), (float)(time / seconds % 1));
             (apply ??= begin())(ease.At(isYoyo && lap % 2 == 1 ? 1 - fraction : fraction));
             onUpdate?.Invoke();
-            if (!isOver) return;
+
+            // A callback may just have killed the tween, and then it is the kill that says whether it completes.
+            if (!isOver || (double.IsFinite(time) && !IsPlaying)) return;
             (IsPlaying, IsComplete) = (false, true);
             onComplete?.Invoke();
         }

@@ -1,6 +1,8 @@
 namespace Cobblehop.Engine;
 
-/// <summary>Looks along its node's forward. Every running camera is drawn, the lowest <see cref="Order"/> first.</summary>
+/// <summary>
+/// Looks along its node's forward. Every running camera is drawn, the lowest <see cref="Order"/> first.
+/// </summary>
 public sealed class Camera : Component
 {
     /// <summary>From the bottom of the screen to the top, in degrees.</summary>
@@ -19,7 +21,9 @@ public sealed class Camera : Component
     /// <summary>What distant things fade into.</summary>
     public Rgba Background { get; set; } = Rgba.Hex(0x6FB1F5);
 
-    /// <summary>x and y from 0 at the bottom left to 1 at the top right; z is the distance in front of the camera.</summary>
+    /// <summary>
+    /// x and y from 0 at the bottom left to 1 at the top right; z is the distance in front of the camera.
+    /// </summary>
     public Vector3 WorldToViewport(Vector3 world)
     {
         var local = Node.InverseTransformDirection(world - Node.Position);

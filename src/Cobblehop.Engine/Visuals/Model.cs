@@ -20,8 +20,10 @@ public sealed class Model
         foreach (var (key, clip) in new[] { rig, yaml }.SelectMany(source => source?.Find("clips")?.Entries ?? []))
             clips[key.Text] = Clip.Read(key.Text, clip, root.Holds);
 
-        if ((yaml.Find("animator") ?? rig?.Find("animator")) is { } animator) rules = new AnimatorRules(animator, clips);
-        if (yaml.Find("play") is { } play) autoPlay = clips.ContainsKey(play.Text) ? play.Text : throw play.ExpectedOneOf(clips.Keys);
+        if ((yaml.Find("animator") ?? rig?.Find("animator")) is { } animator)
+            rules = new AnimatorRules(animator, clips);
+        if (yaml.Find("play") is { } play)
+            autoPlay = clips.ContainsKey(play.Text) ? play.Text : throw play.ExpectedOneOf(clips.Keys);
     }
 
     public static string PathOf(string name) => $"models/{name}.yaml";
@@ -33,7 +35,9 @@ public sealed class Model
 
     public static Model Read(Yaml yaml) => new(yaml);
 
-    /// <summary>Makes the node this model's root, with an <see cref="Animator"/> or a <see cref="ClipPlayer"/> if it moves.</summary>
+    /// <summary>
+    /// Makes the node this model's root, with an <see cref="Animator"/> or a <see cref="ClipPlayer"/> if it moves.
+    /// </summary>
     public Node BuildOn(Node node)
     {
         root.BuildOn(node);
@@ -79,7 +83,8 @@ public sealed class Model
             if (particles.Length > 0) node.Add(new ParticleEmitter(particles));
             foreach (var (name, part, at, turn, scale, hidden) in parts)
             {
-                var child = new Node(name) { LocalPosition = at, LocalAngles = turn, LocalScale = scale, Active = !hidden };
+                var child = new Node(name) { LocalPosition = at, LocalAngles = turn, LocalScale = scale };
+                child.Active = !hidden;
                 part.BuildOn(child);
                 node.AddChild(child);
             }

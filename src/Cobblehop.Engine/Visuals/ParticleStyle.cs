@@ -53,12 +53,14 @@ public sealed record ParticleStyle
     public static ParticleStyle Read(Yaml yaml)
     {
         var style = yaml.Without("shapes").Into(new ParticleStyle { Mesh = Mesh.Read(yaml["shapes"]) });
-        return style is { Life.X: > 0, Grow.Length: > 0, Fade.Length: > 0, Colors.Length: > 0 }
+        return style is { Life: { X: > 0, Y: > 0 }, Grow.Length: > 0, Fade.Length: > 0, Colors.Length: > 0 }
             ? style
             : throw yaml.Fault("expected a life above 0 and at least one grow, fade and colour");
     }
 
-    /// <summary>Where one particle is at a moment, in the emitter's space; null before its birth and after its death.</summary>
+    /// <summary>
+    /// Where one particle is at a moment, in the emitter's space; null before its birth and after its death.
+    /// </summary>
     internal Particle? Sample(int seed, int index, float time)
     {
         float age = time - Delay - Over * index / Count;

@@ -2,7 +2,9 @@ namespace Cobblehop.Engine;
 
 public enum ShapeKind { Box, Ball, Cylinder, Cone, Ring, Prism }
 
-/// <summary>One coloured primitive of a model. It fills a box of <see cref="Size"/> centred on <see cref="At"/>.</summary>
+/// <summary>
+/// One coloured primitive of a model. It fills a box of <see cref="Size"/> centred on <see cref="At"/>.
+/// </summary>
 public sealed record Shape
 {
     public ShapeKind Kind { get; private init; }
@@ -36,7 +38,9 @@ public sealed record Shape
     /// <summary>Adds a twin on the other side of x = 0.</summary>
     public bool Mirror { get; init; }
 
-    /// <summary>Reads <c>{ box: [4, 1, 4], color: 8bd150, … }</c>: the first key is the kind, its value the size.</summary>
+    /// <summary>
+    /// Reads <c>{ box: [4, 1, 4], color: 8bd150, … }</c>: the first key is the kind, its value the size.
+    /// </summary>
     public static Shape Read(Yaml yaml)
     {
         if (yaml.Entries is not [var (kind, size), ..]) throw yaml.Expected("a shape such as { box: 1 }");
