@@ -2,23 +2,31 @@ using System.Reflection;
 
 namespace Cobblehop.Engine.Tests;
 
-/// <summary>A running engine with an empty scene. Disposing it fails the test if an error was logged and not taken.</summary>
+/// <summary>
+/// A running engine with an empty scene. Disposing it fails the test if an error was logged and not taken.
+/// </summary>
 public sealed class TestStage : IGame, IDisposable
 {
     int errorsTaken;
 
-    public TestStage() => Runtime = new Runtime(this, new Host
+    /// <param name="assemblies">Those whose statics belong to the run.</param>
+    public TestStage(params Assembly[] assemblies)
     {
-        Content = ContentFolder.Shipped,
-        Preferences = new MemoryPreferences(),
-        Clock = new ManualClock(DateTimeOffset.UnixEpoch),
-    });
+        Assemblies = assemblies;
+        Runtime = new Runtime(this, new Host
+        {
+            Content = ContentFolder.Shipped,
+            Preferences = new MemoryPreferences(),
+            Clock = new ManualClock(DateTimeOffset.UnixEpoch),
+        });
+    }
 
     public Runtime Runtime { get; }
     public Node Root => Runtime.Scenes.Active;
     public Dictionary<string, Action<Node>> Scenes { get; } = new() { ["Empty"] = _ => { } };
 
-    IEnumerable<Assembly> IGame.Assemblies => [];
+    public IEnumerable<Assembly> Assemblies { get; }
+
     string IGame.FirstScene => "Empty";
 
     public void Frames(int count = 1)
