@@ -44,7 +44,9 @@ public sealed class UiRect : Component
     /// <summary>The world position of the point at a share of the width and the height.</summary>
     public Vector3 WorldAt(Vector2 share) => Node.TransformPoint(new Vector3(Local.At(share), 0));
 
-    /// <summary>A world position in the node's own space, seen from the front. Not a number if the node is flat.</summary>
+    /// <summary>
+    /// A world position in the node's own space, seen from the front. Not a number if the node is flat.
+    /// </summary>
     public Vector2 ToLocal(Vector3 world)
     {
         ref readonly var m = ref Node.WorldMatrix;

@@ -17,7 +17,7 @@ public sealed class ScrollTests : UiFixture, IListSource
     public int CellCount { get; set; } = 100;
     public float CellSize => 100;
 
-    public void ShowCell(Node cell, int position) => cell.Name = $"Cell {position}";
+    void IListSource.ShowCell(Node cell, int position) => cell.Name = $"Cell {position}";
 
     [Theory]
     [InlineData(100, 4, true)]

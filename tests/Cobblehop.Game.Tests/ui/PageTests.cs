@@ -91,7 +91,7 @@ public sealed class PageTests : IDisposable
     [InlineData("show", "deactivate", false)]
     [InlineData("hide", "blink parent", false)]
     [InlineData("show", "blink parent", true)]
-    public void An_interrupted_clip_releases_its_count_and_the_last_request_holds(string clip, string then, bool visible)
+    public void A_clip_cut_short_frees_its_count_and_the_last_request_holds(string clip, string then, bool visible)
     {
         var panel = ui.FindPanel(clip == "hide" ? Root : "Store")!;
         panel.SetVisible(clip == "show");
@@ -142,7 +142,8 @@ public sealed class PageTests : IDisposable
         Question.Ask("Leave", "Really?", ["Yes", "No"]);
         stage.Frames(2 * ClipFrames);
         Assert.True(Question.Wait());
-        Assert.Equal(["Yes", "No"], window.GetAllBelow<Text>().Where(text => text.IsRunning).Select(text => text.Value));
+        var labels = window.GetAllBelow<Text>().Where(text => text.IsRunning);
+        Assert.Equal(["Yes", "No"], labels.Select(text => text.Value));
 
         question.SetResult(1);
         Assert.Equal((false, 1, "Pause"), (Question.Wait(), Question.GetResult(), ui.GetCurrentPage()));

@@ -1,6 +1,8 @@
 namespace Cobblehop.Engine;
 
-/// <summary>Something the player operates, anywhere in its node's rectangle. Tools know it by its node's name.</summary>
+/// <summary>
+/// Something the player operates, anywhere in its node's rectangle. Tools know it by its node's name.
+/// </summary>
 public abstract class Control : Component, IPointerHandler
 {
     bool isUnderPointer, isPointerDown;

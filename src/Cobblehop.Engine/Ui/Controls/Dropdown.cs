@@ -1,6 +1,8 @@
 namespace Cobblehop.Engine;
 
-/// <summary>One choice of several. Clicking it opens a list of buttons, each named as its option, over the page.</summary>
+/// <summary>
+/// One choice of several. Clicking it opens a list of buttons, each named as its option, over the page.
+/// </summary>
 public sealed class Dropdown : Control
 {
     const float RowHeight = 48, Gap = 4, Padding = 10, Radius = 14;
@@ -82,8 +84,9 @@ public sealed class Dropdown : Control
     {
         var row = panel.AddChild(Options[option]);
         row.Add<UiRect>();
-        row.Add(new Row(row.Add<Button>(), row.Add(new Image { Radius = Radius }), option == index ? ChosenColor : RowColor));
-        row.Require<Button>().Clicked += () =>
+        var button = row.Add<Button>();
+        row.Add(new Row(button, row.Add(new Image { Radius = Radius }), option == index ? ChosenColor : RowColor));
+        button.Clicked += () =>
         {
             Close();
             Index = option;
@@ -92,7 +95,13 @@ public sealed class Dropdown : Control
         var style = Label ?? new Text();
         var caption = row.AddChild("Caption");
         caption.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = new(-2 * Padding, 0) });
-        caption.Add(new Text { Value = Options[option], Font = style.Font, FontSize = style.FontSize, Weight = style.Weight });
+        caption.Add(new Text
+        {
+            Value = Options[option],
+            Font = style.Font,
+            FontSize = style.FontSize,
+            Weight = style.Weight,
+        });
     }
 
     void Close()
@@ -106,6 +115,7 @@ public sealed class Dropdown : Control
     {
         protected override void OnEnable() => OnAnimate();
 
-        protected override void OnAnimate() => face.Color = color.Shaded(button.IsPressed ? 0.85f : button.IsHovered ? 1.2f : 1);
+        protected override void OnAnimate() =>
+            face.Color = color.Shaded(button.IsPressed ? 0.85f : button.IsHovered ? 1.2f : 1);
     }
 }

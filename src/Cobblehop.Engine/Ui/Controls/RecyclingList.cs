@@ -12,7 +12,9 @@ public interface IListSource
     void ShowCell(Node cell, int position);
 }
 
-/// <summary>Fills its node's <see cref="ScrollView"/> with a row or column of cells, of which only those in view exist.</summary>
+/// <summary>
+/// Fills its node's <see cref="ScrollView"/> with a row or column of cells, of which only those in view exist.
+/// </summary>
 public sealed class RecyclingList : Component
 {
     /// <summary>Cells kept ready beyond each end of the view.</summary>

@@ -25,7 +25,9 @@ public sealed class ScrollView : Component, IDragHandler
 
     public UiRect Rect => field ??= Node.Require<UiRect>();
 
-    /// <summary>How far the view has gone right and down from the content's top left. It stays on the content.</summary>
+    /// <summary>
+    /// How far the view has gone right and down from the content's top left. It stays on the content.
+    /// </summary>
     public Vector2 Offset
     {
         get => Flipped(Rect.Local.TopLeft - Content.Node.LocalPosition.AsVector2() - Content.Local.TopLeft) * Axes;

@@ -14,7 +14,9 @@ public abstract class Layout : Component
     /// <summary>Kept free at the sides (x) and at the top and bottom (y).</summary>
     public Vector2 Padding { get; set; }
 
-    /// <summary>Sizes this node to hold its children, in each direction in which its anchors do not stretch it.</summary>
+    /// <summary>
+    /// Sizes this node to hold its children, in each direction in which its anchors do not stretch it.
+    /// </summary>
     public bool FitContent { get; set; }
 
     /// <summary>Done every frame and whenever a child changes; call it to see changed settings at once.</summary>

@@ -30,7 +30,7 @@ public sealed class AndroidBackButton : Component
     {
         if (!Input.WasPressed(Key.Escape) || answeredFrame == Time.Frame) return;
         answeredFrame = Time.Frame;
-        if (UIAssistant.AllowsNavigation && !Pointer.HotkeyWasUsed && lList.Exists(back => back.cg?.Interactable != false))
-            lList[^1].button.Click();
+        if (!UIAssistant.AllowsNavigation || Pointer.HotkeyWasUsed) return;
+        if (lList.Exists(back => back.cg?.Interactable != false)) lList[^1].button.Click();
     }
 }

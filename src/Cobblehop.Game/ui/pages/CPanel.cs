@@ -1,6 +1,8 @@
 namespace Cobblehop.Game;
 
-/// <summary>A part of the screen that comes and goes, perhaps with a clip of its node's <see cref="ClipPlayer"/>.</summary>
+/// <summary>
+/// A part of the screen that comes and goes, perhaps with a clip of its node's <see cref="ClipPlayer"/>.
+/// </summary>
 public sealed class CPanel : Component
 {
     /// <summary>Over when no panel animates.</summary>
@@ -31,7 +33,9 @@ public sealed class CPanel : Component
 
     bool IsLeaving => isPlaying && currentClip == hide;
 
-    /// <summary>A request takes over from the clip that is playing, so the last one decides how the panel ends up.</summary>
+    /// <summary>
+    /// A request takes over from the clip that is playing, so the last one decides how the panel ends up.
+    /// </summary>
     public void SetVisible(bool visible, bool immediate = false)
     {
         if (visible) Show(immediate);

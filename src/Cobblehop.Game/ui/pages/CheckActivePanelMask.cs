@@ -1,6 +1,8 @@
 namespace Cobblehop.Game;
 
-/// <summary>Whenever it is enabled, greys out a group unless a panel's visibility equals <see cref="action"/>.</summary>
+/// <summary>
+/// Whenever it is enabled, greys out a group unless a panel's visibility equals <see cref="action"/>.
+/// </summary>
 public sealed class CheckActivePanelMask : Component
 {
     const float GreyedAlpha = 0.5f;

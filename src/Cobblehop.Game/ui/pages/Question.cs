@@ -1,6 +1,8 @@
 namespace Cobblehop.Game;
 
-/// <summary>The question window. Ask, wait while <see cref="Wait"/> is true, then read <see cref="GetResult"/>.</summary>
+/// <summary>
+/// The question window. Ask, wait while <see cref="Wait"/> is true, then read <see cref="GetResult"/>.
+/// </summary>
 public sealed class Question : Component
 {
     static string titleMsg = "", questionMsg = "";

@@ -74,7 +74,9 @@ public sealed class UIAssistant : Component
         AudioAssistant.Shot("Panel");
     }
 
-    /// <summary>For a page that the player cannot go on without: shows it now, or as soon as no panel animates.</summary>
+    /// <summary>
+    /// For a page that the player cannot go on without: shows it now, or as soon as no panel animates.
+    /// </summary>
     public Routine ShowPageWhenSettled(string page_name, bool immediate = false)
     {
         return Run(IShow());
