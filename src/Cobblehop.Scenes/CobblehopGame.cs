@@ -14,5 +14,5 @@ public sealed class CobblehopGame : IGame
 
     public Template? FindScene(string name) => name == MainScene.Name ? new Template(name, MainScene.Build) : null;
 
-    public Template? FindTemplate(string path) => null;
+    public Template? FindTemplate(string path) => ModelTemplates.Find(path);
 }

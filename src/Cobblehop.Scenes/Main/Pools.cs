@@ -1,0 +1,47 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The pool of world objects, as <c>content/settings/pools.yaml</c> lists them, and the pools of UI items.</summary>
+static class Pools
+{
+    // The pages' canvas lies between these two.
+    const int FloatingItemsOrder = -1, RewardIconsOrder = 1;
+    const float RewardIconSize = 64;
+
+    public static void Build(Node scene)
+    {
+        AddLayer(scene, "Floating Items", FloatingItemsOrder).Add<MyUIItemPoolManager>();
+
+        var node = scene.AddChild(nameof(MySpawnPool));
+        var pool = node.Add(new MySpawnPool
+        {
+            rewardCoinPref = new Template("Reward Icon", BuildRewardIcon),
+            uiPoolRoot = AddLayer(scene, "Reward Icons", RewardIconsOrder),
+        });
+        foreach (var (name, entry) in ContentFolder.Current.ReadYaml("settings/pools.yaml").Entries)
+            pool.items2[name.As<MyPoolItem>()] = ReadEntry(name.As<MyPoolItem>(), entry, node);
+    }
+
+    static Node AddLayer(Node scene, string name, int order) => scene.AddChild(name).Add(new Canvas { Order = order }).Node;
+
+    static MyItemInfo ReadEntry(MyPoolItem key, Yaml entry, Node pool)
+    {
+        entry.Only("model", "preMakeNum", "stays");
+        bool stays = entry.Get("stays", false);
+        return new MyItemInfo
+        {
+            poolTrans = pool.AddChild(key.ToString()),
+            preMakeNum = entry.Get("preMakeNum", 1),
+            template = ModelTemplates.Of(entry["model"].Text, AddReturn) ?? throw entry["model"].Expected("a model's name"),
+        };
+
+        void AddReturn(Node effect) => effect.Add(new MyParticleEffect { mi = key, killAfterLifetime = !stays });
+    }
+
+    static void BuildRewardIcon(Node icon)
+    {
+        icon.Add(new UiRect { SizeDelta = new Vector2(RewardIconSize) });
+        icon.Add(new RewardCoinTween { rewardIcon = icon.Add(new Image { BlocksPointer = false }) });
+    }
+}

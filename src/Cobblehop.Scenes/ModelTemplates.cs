@@ -1,0 +1,30 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The templates that are models: "models/NAME" is any model, and "characters/NAME" a character.</summary>
+static class ModelTemplates
+{
+    const string AnyModel = "models/", Character = "characters/";
+
+    public static Template? Find(string path)
+    {
+        if (path.StartsWith(AnyModel, StringComparison.Ordinal)) return Of(path[AnyModel.Length..]);
+        return path.StartsWith(Character, StringComparison.Ordinal) ? Of(path, AddRenders) : null;
+    }
+
+    /// <summary>Null when there is no such model.</summary>
+    public static Template? Of(string name, Action<Node>? finish = null)
+    {
+        if (!Model.Exists(name)) return null;
+        var model = Model.Load(name);
+        return new Template(name, node =>
+        {
+            model.BuildOn(node);
+            finish?.Invoke(node);
+        });
+    }
+
+    static void AddRenders(Node model) =>
+        model.Add(new CharacterRenders { animators = [.. model.GetAllBelow<Animator>()] }).FindRender();
+}
