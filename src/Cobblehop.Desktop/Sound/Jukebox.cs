@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Cobblehop.Desktop;
+
+/// <summary>Renders recipes and scores on other threads, and hands each to the mixer once it is ready and wanted.</summary>
+public sealed class Jukebox : ISoundOutput
+{
+    /// <summary>A rendered score is some 25 MB. Two cover the usual way from the menu into a level and back.</summary>
+    const int KeptScores = 2;
+
+    readonly ContentFolder content;
+    readonly Mixer mixer;
+    readonly Dictionary<string, Task<float[]?>> effects = [];
+    readonly List<(string Name, Task<float[]?> Samples)> scores = [];
+    readonly ConcurrentQueue<Exception> faults = new();
+    readonly TaskFactory worker = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+    Task<float[]?>? awaitedMusic;
+
+    public Jukebox(ContentFolder content, Mixer mixer)
+    {
+        (this.content, this.mixer) = (content, mixer);
+        foreach (string clip in SoundContent.Names(content, Recipe.Folder)) Effect(clip);
+    }
+
+    /// <summary>Completes when everything asked for so far has been rendered.</summary>
+    public Task Rendered => Task.WhenAll(effects.Values.Concat(scores.Select(score => score.Samples)));
+
+    /// <summary>An effect that is not ready yet is skipped: late would be worse.</summary>
+    public void PlayEffect(string clip)
+    {
+        if (Effect(clip) is { IsCompleted: true, Result: { } samples }) mixer.Play(samples);
+    }
+
+    public void PlayMusic(string? score)
+    {
+        awaitedMusic = score is null ? null : Music(score);
+        mixer.Loop(awaitedMusic is { IsCompleted: true } ready ? ready.Result : null);
+    }
+
+    public void SetEffectVolume(float volume) => mixer.EffectVolume = volume;
+
+    public void SetMusicVolume(float volume) => mixer.MusicVolume = volume;
+
+    /// <summary>Starts music that has become ready, and logs what could not be rendered.</summary>
+    public void Update()
+    {
+        if (awaitedMusic is { IsCompleted: true })
+        {
+            mixer.Loop(awaitedMusic.Result);
+            awaitedMusic = null;
+        }
+        while (faults.TryDequeue(out var fault)) Log.Error(fault);
+    }
+
+    Task<float[]?> Effect(string clip) => effects.GetValueOrDefault(clip) ?? StartEffect(clip);
+
+    Task<float[]?> StartEffect(string clip) => effects[clip] = Render(() => Recipe.Load(clip, content).Render());
+
+    Task<float[]?> Music(string name)
+    {
+        var samples = scores.Find(score => score.Name == name).Samples
+            ?? Render(() => Score.Load(name, content).Render());
+        scores.RemoveAll(score => score.Name == name);
+        scores.Add((name, samples));
+        if (scores.Count > KeptScores) scores.RemoveAt(0);
+        return samples;
+    }
+
+    // One at a time, which leaves the other cores to the game.
+    Task<float[]?> Render(Func<float[]> render) => worker.StartNew(() =>
+    {
+        try
+        {
+            return render();
+        }
+        catch (Exception fault)
+        {
+            faults.Enqueue(fault);
+            return null;
+        }
+    });
+}

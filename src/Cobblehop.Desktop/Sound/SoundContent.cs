@@ -1,0 +1,48 @@
+namespace Cobblehop.Desktop;
+
+/// <summary>The sound files of a content folder as a whole. Needs neither a sound device nor a running game.</summary>
+public static class SoundContent
+{
+    const string Extension = ".yaml", Settings = "settings/sounds.yaml";
+
+    /// <summary>The recipes or scores in a folder, by the names that the settings use for them.</summary>
+    public static List<string> Names(ContentFolder content, string folder) =>
+        [.. content.List(folder, Extension).Select(path => path[(folder.Length + 1)..^Extension.Length])];
+
+    /// <summary>One line for each fault in the instruments, the recipes, the scores and the names given to them.</summary>
+    public static List<string> Check(ContentFolder content)
+    {
+        List<string> faults = [], recipes = Names(content, Recipe.Folder), scores = Names(content, Score.Folder);
+        Try(() =>
+        {
+            foreach (var (_, instrument) in content.ReadYaml(Instrument.Path).Entries) _ = new Instrument(instrument);
+        });
+        foreach (string name in recipes) Try(() => Recipe.Load(name, content));
+        foreach (string name in scores) Try(() => Score.Load(name, content));
+        Try(() =>
+        {
+            var settings = content.ReadYaml(Settings).Only("tracks", "sounds");
+            foreach (var (_, score) in settings["tracks"].Entries) Refers(score, scores, Score.Folder);
+            foreach (var clip in settings["sounds"].Entries.SelectMany(set => set.Value.Items))
+                Refers(clip, recipes, Recipe.Folder);
+        });
+        return [.. faults.Distinct()];
+
+        void Refers(Yaml name, List<string> names, string folder)
+        {
+            if (!names.Contains(name.Text)) faults.Add(name.Expected($"the name of a file in content/{folder}").Message);
+        }
+
+        void Try(Action read)
+        {
+            try
+            {
+                read();
+            }
+            catch (ContentException fault)
+            {
+                faults.Add(fault.Message);
+            }
+        }
+    }
+}
