@@ -23,6 +23,8 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
     public static SpeakerOutput Open(ContentFolder content)
     {
         var speakers = new SpeakerOutput();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Alsa.Hush();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) speakers.Start(content);
         return speakers;

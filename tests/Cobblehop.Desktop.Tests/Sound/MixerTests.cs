@@ -1,0 +1,45 @@
+namespace Cobblehop.Desktop.Tests;
+
+public sealed class MixerTests
+{
+    readonly Mixer mixer = new() { MusicVolume = 1, EffectVolume = 1 };
+    readonly List<float> heard = [];
+
+    [Fact]
+    public void Music_loops_and_changes_without_a_click()
+    {
+        mixer.Loop(Steady(0.5f));
+        Assert.Equal(0.5f, Listen());
+        mixer.MusicVolume = 0.5f;
+        Assert.Equal(0.25f, Listen());
+        mixer.Loop(Steady(-0.5f));
+        Assert.Equal(-0.25f, Listen());
+        mixer.Loop(null);
+        Assert.Equal(0, Listen());
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.001);
+    }
+
+    [Fact]
+    public void A_din_never_clips_and_the_music_recovers_from_it()
+    {
+        mixer.Loop(Steady(0.5f));
+        Listen();
+        for (int i = 0; i < 100; i++) mixer.Play(Steady(0.8f));
+        Assert.Equal(0.5f, Listen());
+        Assert.Equal(Samples.Ceiling, heard.Max(), 0.001f);
+    }
+
+    static float[] Steady(float level) => [.. Enumerable.Repeat(level, 1000)];
+
+    /// <summary>Takes a second of sound in small pieces, as a device does, and gives its last sample.</summary>
+    float Listen()
+    {
+        var piece = new float[Samples.Rate * 2 / 100];
+        for (int i = 0; i < 100; i++)
+        {
+            mixer.Fill(piece);
+            heard.AddRange(piece);
+        }
+        return heard[^1];
+    }
+}
