@@ -9,5 +9,6 @@ static class MainScene
     {
         CoreManagers.Build(scene);
         MainAudio.Build(scene);
+        MainCanvas.Build(scene);
     }
 }

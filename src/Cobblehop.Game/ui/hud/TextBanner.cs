@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Cobblehop.Game;
+
+/// <summary>An announcement whose letters hop in one after another, stand for a moment and shrink away.</summary>
+public sealed class TextBanner : Component
+{
+    const float HopSeconds = 0.3f, StaggerSeconds = 0.25f, HoldSeconds = 0.45f, LeaveSeconds = 0.15f;
+    const float HopHeight = 70, Tilt = 4;
+
+    /// <summary>The width of a space, in letters.</summary>
+    const float SpaceShare = 0.45f;
+
+    /// <summary>One letter, with a <see cref="Text"/> somewhere in it.</summary>
+    public required Template letterTemplate;
+
+    /// <summary>From one letter to the next.</summary>
+    public float pitch = 84;
+
+    /// <summary>A longer line is scaled down to this.</summary>
+    public float maxWidth = 1100;
+
+    Action? onFinished;
+
+    /// <summary>Shown from the next <see cref="Play"/> on.</summary>
+    public string Value { get; set; } = "";
+
+    public Font Font { get; set; } = Font.Default;
+
+    /// <summary>Shows the banner from its start; it hides itself afterwards.</summary>
+    public void Play(Action? finished = null)
+    {
+        Node.Active = true;
+        onFinished += finished;
+        StopRoutines();
+        Run(IPlay());
+    }
+
+    protected override void OnDisable() => onFinished = null;
+
+    IEnumerator<Wait> IPlay()
+    {
+        var letters = Spell();
+        for (int i = 0; i < letters.Count; i++)
+        {
+            var (letter, delay) = (letters[i], StaggerSeconds * i / letters.Count);
+            letter.LocalScale = Vector3.Zero;
+            letter.LocalAngles = new Vector3(0, 0, i % 2 == 0 ? Tilt : -Tilt);
+            letter.ScaleTo(1, HopSeconds).Eased(Ease.OutBack).Delayed(delay);
+            letter.MoveLocalTo(letter.LocalPosition with { Y = 0 }, HopSeconds).Eased(Ease.OutBounce).Delayed(delay);
+        }
+        yield return Project.GetWaitForSecond(StaggerSeconds + HopSeconds + HoldSeconds);
+
+        foreach (var letter in letters) letter.ScaleTo(0, LeaveSeconds).Eased(Ease.InBack);
+        yield return Project.GetWaitForSecond(LeaveSeconds);
+
+        var finished = onFinished;
+        Node.Active = false;
+        finished?.Invoke();
+    }
+
+    List<Node> Spell()
+    {
+        while (Node.Children is [.., var old]) old.DestroyNow();
+
+        List<Node> letters = [];
+        float width = 0;
+        for (var glyphs = StringInfo.GetTextElementEnumerator(Value.Trim()); glyphs.MoveNext();)
+        {
+            string glyph = glyphs.GetTextElement();
+            bool isSpace = string.IsNullOrWhiteSpace(glyph);
+            if (!isSpace) letters.Add(AddLetter(glyph, width + pitch / 2));
+            width += isSpace ? pitch * SpaceShare : pitch;
+        }
+        foreach (var letter in letters) letter.LocalPosition -= Vector3.UnitX * (width / 2);
+        Node.LocalScale = new Vector3(MathF.Min(1, maxWidth / width));
+        return letters;
+    }
+
+    Node AddLetter(string glyph, float x)
+    {
+        var letter = letterTemplate.Spawn(Node);
+        var text = letter.GetBelow<Text>()!;
+        (text.Value, text.Font) = (glyph, Font);
+        letter.LocalPosition = new Vector3(x, HopHeight, 0);
+        return letter;
+    }
+}

@@ -1,0 +1,22 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The canvas and every page on it. It comes last in the scene, since pages wire themselves to the rest.</summary>
+static class MainCanvas
+{
+    static readonly Action<PageBook>[] Pages =
+    [
+        FloatingItems.Build,
+        LoadingPage.Build,
+    ];
+
+    public static void Build(Node scene)
+    {
+        var canvas = scene.AddChild("Canvas").Add<Canvas>();
+        var book = new PageBook(scene, canvas.Node);
+        book.Find<MyGameAssistant>().UICamera = canvas.Camera;
+        foreach (var build in Pages) build(book);
+        canvas.Node.Add(new UIAssistant { pages = book.Bind() });
+    }
+}
