@@ -5,7 +5,7 @@ namespace Cobblehop.Desktop;
 
 static unsafe class Alsa
 {
-    /// <summary>Linux's sound library prints dozens of lines to standard error while it looks for a card in vain.</summary>
+    /// <summary>Linux's sound library fills standard error while it looks for a card in vain.</summary>
     public static void Hush()
     {
         // Never freed, or the library would forget the handler.

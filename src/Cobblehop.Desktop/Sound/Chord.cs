@@ -1,7 +1,7 @@
 namespace Cobblehop.Desktop;
 
 /// <summary>A chord symbol such as C, F#m or Bbmaj7, from which an accompaniment picks its notes.</summary>
-/// <param name="Intervals">Semitones above the root: the root itself, the third, the fifth and perhaps a seventh.</param>
+/// <param name="Intervals">Semitones above the root of the root, third, fifth and any seventh.</param>
 sealed record Chord(int Root, int[] Intervals)
 {
     static readonly Dictionary<string, int[]> Kinds = new()

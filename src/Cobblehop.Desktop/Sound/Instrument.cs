@@ -1,6 +1,6 @@
 namespace Cobblehop.Desktop;
 
-/// <summary>A timbre: some sine partials and a band of noise under one envelope. docs/sound.md explains each key.</summary>
+/// <summary>A timbre: sine partials and a band of noise under one envelope. See docs/sound.md.</summary>
 sealed partial class Instrument
 {
     public const string Path = "settings/instruments.yaml";

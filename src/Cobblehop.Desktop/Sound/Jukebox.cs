@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>Renders recipes and scores on other threads, and hands each to the mixer once it is ready and wanted.</summary>
+/// <summary>Renders recipes and scores in the background, and hands them to the mixer when wanted.</summary>
 public sealed class Jukebox : ISoundOutput
 {
     /// <summary>A rendered score is some 25 MB. Two cover the usual way from the menu into a level and back.</summary>

@@ -1,6 +1,6 @@
 namespace Cobblehop.Desktop;
 
-/// <summary>Adds effects to the music, without clicks or clipping. The game and the sound device share it across threads.</summary>
+/// <summary>Adds effects to the music, without clicks or clipping. Two threads share it: game and device.</summary>
 public sealed class Mixer
 {
     const int MaxEffects = 32;

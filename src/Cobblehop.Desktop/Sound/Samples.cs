@@ -1,6 +1,6 @@
 namespace Cobblehop.Desktop;
 
-/// <summary>The sample format, and levels in decibels below full scale. Effects are mono; music is interleaved stereo.</summary>
+/// <summary>Effects are mono and music is interleaved stereo. Levels are decibels from full scale.</summary>
 public static class Samples
 {
     public const int Rate = 48000;

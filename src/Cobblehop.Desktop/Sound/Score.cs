@@ -22,14 +22,16 @@ public sealed partial class Score
         reverb = yaml.Within("reverb", 0f, 1, 0.25f);
         voices = yaml["voices"].Entries.ToDictionary(entry => entry.Key.Text, entry => ReadVoice(entry.Value, content));
 
-        var sections = yaml["sections"].Entries.ToDictionary(entry => entry.Key.Text, entry => ReadSection(entry.Value));
+        var sections = yaml["sections"].Entries
+            .ToDictionary(entry => entry.Key.Text, entry => ReadSection(entry.Value));
         foreach (var name in yaml["form"].Items)
         {
             var section = sections.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(sections.Keys);
             foreach (var (voice, note) in section.Notes) voice.Notes.Add(note with { Start = totalSteps + note.Start });
             totalSteps += section.Steps;
         }
-        if (Seconds is 0 or > LongestSeconds) throw yaml["form"].Expected($"sections of up to {LongestSeconds} s in all");
+        if (Seconds is 0 or > LongestSeconds)
+            throw yaml["form"].Expected($"sections of up to {LongestSeconds} s in all");
     }
 
     public double Seconds => totalSteps * (double)stepSeconds;

@@ -9,7 +9,7 @@ public static class SoundContent
     public static List<string> Names(ContentFolder content, string folder) =>
         [.. content.List(folder, Extension).Select(path => path[(folder.Length + 1)..^Extension.Length])];
 
-    /// <summary>One line for each fault in the instruments, the recipes, the scores and the names given to them.</summary>
+    /// <summary>One line for each fault in the instruments, recipes, scores and their names.</summary>
     public static List<string> Check(ContentFolder content)
     {
         List<string> faults = [], recipes = Names(content, Recipe.Folder), scores = Names(content, Score.Folder);
@@ -30,7 +30,8 @@ public static class SoundContent
 
         void Refers(Yaml name, List<string> names, string folder)
         {
-            if (!names.Contains(name.Text)) faults.Add(name.Expected($"the name of a file in content/{folder}").Message);
+            if (!names.Contains(name.Text))
+                faults.Add(name.Expected($"the name of a file in content/{folder}").Message);
         }
 
         void Try(Action read)

@@ -69,7 +69,7 @@ sealed class Staff
     {
         string[] words = bar.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length == 0 || stepsPerBar % words.Length != 0)
-            throw line.Fault($"expected words that share {stepsPerBar} steps evenly, found {words.Length} in \"{bar}\"");
+            throw line.Fault($"expected words that share {stepsPerBar} steps evenly, found \"{bar}\"");
 
         foreach (string word in words)
         {

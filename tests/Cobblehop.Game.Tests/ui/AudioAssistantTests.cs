@@ -73,7 +73,7 @@ public sealed class AudioAssistantTests : IDisposable
     [Theory]
     [InlineData(true, "Music Volume", 0.8f, 0.5f)]
     [InlineData(false, "SFX Volume", 0.5f, 0.8f)]
-    public void A_slider_starts_at_the_stored_volume_and_changes_it(bool isMusic, string key, float music, float effects)
+    public void A_slider_shows_the_stored_volume_and_changes_it(bool isMusic, string key, float music, float effects)
     {
         Play("PuzzleDark");
         var node = Audio.Node.AddChild("Volume");

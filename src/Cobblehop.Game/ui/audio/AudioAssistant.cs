@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>Plays sound sets and music tracks by name, and keeps the player's volumes. An unknown name is silent.</summary>
+/// <summary>Plays sound sets and music tracks by name, at the player's volumes. Unknown names are silent.</summary>
 public sealed partial class AudioAssistant : Component
 {
     public const string MusicKey = "Music Volume";
