@@ -84,7 +84,7 @@ sealed class GraphicPainter : IDisposable
         if (placement.IsPlain) size = Vector2.Max(Vector2.Round(size * placement.Density), Vector2.One) / placement.Density;
         rect = new(placement.Snap(rect.Center - size / 2), size);
 
-        var look = new UiVertex { Fill = top, Edge = new(0, 0, 0, top.W) };
+        var look = new UiVertex { Fill = top, Edge = Vector4.UnitW };
         var cut = new FillCut(image, rect, placement.Scale);
         AddPicture(sprites.Get((drawing, pixels)), rect.TopLeft, pixels / size, placement, look, bottom, cut);
     }
@@ -97,8 +97,7 @@ sealed class GraphicPainter : IDisposable
         var art = new TextArt(TextBlock.Of(text, rect.Size), density.X, null);
         if (Markup.HasColors(text.Value)) (art, fill, edge) = (art with { Baked = (fill, edge) }, Rgba.White, Rgba.Black);
 
-        alpha *= text.Color.A;
-        var look = new UiVertex { Fill = Premultiply(fill, alpha), Edge = Premultiply(edge, alpha) };
+        var look = new UiVertex { Fill = Premultiply(fill, alpha * text.Color.A), Edge = Premultiply(edge, 1) };
         AddPicture(texts.Get(art), placement.Snap(rect.TopLeft), density, placement, look, look.Fill, default);
     }
 

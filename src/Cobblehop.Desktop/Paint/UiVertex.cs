@@ -18,6 +18,8 @@ struct UiVertex
     public Vector4 Cut;
 
     public Vector4 Fill;
+
+    /// <summary>A picture's edge fades with its fill; a rectangle's does not, so that it can be an empty frame.</summary>
     public Vector4 Edge;
 
     public static UiVertex Lerp(in UiVertex start, in UiVertex end, float t) => start with

@@ -8,7 +8,7 @@ out vec4 color;
 
 void main()
 {
-    vec4 ink;
+    vec4 ink, rim = edge;
     if (shape.x > 0.0)
     {
         vec2 corner = abs(at.xy) - shape.xy + shape.z;
@@ -20,7 +20,8 @@ void main()
     else
     {
         ink = textureLod(atlas, at.xy, 0.0);
+        rim *= fill.a;
     }
     float inside = style.x > 0.5 ? max(at.z, at.w) : min(at.z, at.w);
-    color = (fill * ink.rgbr + edge * (ink.a - ink.rgbr)) * clamp(inside + 0.5, 0.0, 1.0);
+    color = (fill * ink.rgbr + rim * (ink.a - ink.rgbr)) * clamp(inside + 0.5, 0.0, 1.0);
 }
