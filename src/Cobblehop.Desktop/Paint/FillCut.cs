@@ -6,6 +6,8 @@ namespace Cobblehop.Desktop;
 /// </summary>
 readonly struct FillCut
 {
+    public static readonly Vector3 None = new(1, 1, 0);
+
     readonly Vector2 through, scale, firstInward, secondInward;
     readonly bool isCut, isEither;
 
@@ -28,7 +30,7 @@ readonly struct FillCut
     /// <summary>The first three parts of <see cref="UiVertex.Cut"/> for a point of the node.</summary>
     public Vector3 At(Vector2 local)
     {
-        if (!isCut) return new(1, 1, 0);
+        if (!isCut) return None;
         var way = (local - through) * scale;
         return new(Vector2.Dot(way, firstInward), Vector2.Dot(way, secondInward), isEither ? 1 : 0);
     }

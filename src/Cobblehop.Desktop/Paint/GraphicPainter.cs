@@ -5,6 +5,9 @@ namespace Cobblehop.Desktop;
 /// <summary>Turns each image and text into one quad of the batch.</summary>
 sealed class GraphicPainter : IDisposable
 {
+    /// <summary>A drawing this long after the last is a still, such as a screenshot, and not part of a motion.</summary>
+    const int FramesOfAStill = 2 * FramePacer.MostFrames;
+
     readonly UiBatch batch;
     readonly MaskStack masks;
     readonly Typefaces typefaces = new();
@@ -12,6 +15,8 @@ sealed class GraphicPainter : IDisposable
     readonly PictureCache<(SpriteDrawing Drawing, Vector2 Pixels)> sprites;
     readonly PictureCache<TextArt> texts;
     readonly ConditionalWeakTable<Graphic, Resolution> resolutions = [];
+    long lastFrame;
+    bool isStill;
 
     public GraphicPainter(UiBatch batch, MaskStack masks)
     {
@@ -19,6 +24,8 @@ sealed class GraphicPainter : IDisposable
         sprites = new(batch.Atlas, sprite => sprite.Drawing.Paint(sprite.Pixels));
         texts = new(batch.Atlas, text => text.Paint(typefaces));
     }
+
+    public void BeginFrame() => (isStill, lastFrame) = (Math.Abs(Time.Frame - lastFrame) >= FramesOfAStill, Time.Frame);
 
     public void Draw(Graphic graphic, Rect rect, in Placement placement, float alpha)
     {
@@ -79,9 +86,8 @@ sealed class GraphicPainter : IDisposable
 
         var room = rect.Size / drawing.Size;
         var size = image.KeepAspect ? drawing.Size * MathF.Min(room.X, room.Y) : rect.Size;
-        var pixels = ResolutionOf(image, size * placement.Scale, size * placement.Density);
-        pixels = Vector2.Max(Vector2.Round(pixels), Vector2.One);
-        if (placement.IsPlain) size = Vector2.Max(Vector2.Round(size * placement.Density), Vector2.One) / placement.Density;
+        var pixels = WholePixels(ResolutionOf(image, size * placement.Scale, size * placement.Density));
+        if (placement.IsPlain) size = WholePixels(size * placement.Density) / placement.Density;
         rect = new(placement.Snap(rect.Center - size / 2), size);
 
         var look = new UiVertex { Fill = top, Edge = Vector4.UnitW };
@@ -95,7 +101,8 @@ sealed class GraphicPainter : IDisposable
         var density = ResolutionOf(text, placement.IsPlain ? new(placement.Density) : onScreen, new(placement.Density));
         var (fill, edge) = (text.Color with { A = 1 }, text.OutlineColor);
         var art = new TextArt(TextBlock.Of(text, rect.Size), density.X, null);
-        if (Markup.HasColors(text.Value)) (art, fill, edge) = (art with { Baked = (fill, edge) }, Rgba.White, Rgba.Black);
+        if (Markup.HasColors(text.Value))
+            (art, fill, edge) = (art with { Baked = (fill, edge) }, Rgba.White, Rgba.Black);
 
         var look = new UiVertex { Fill = Premultiply(fill, alpha * text.Color.A), Edge = Premultiply(edge, 1) };
         AddPicture(texts.Get(art), placement.Snap(rect.TopLeft), density, placement, look, look.Fill, default);
@@ -129,7 +136,7 @@ sealed class GraphicPainter : IDisposable
     }
 
     Vector2 ResolutionOf(Graphic graphic, Vector2 onScreen, Vector2 unscaled) =>
-        resolutions.GetOrCreateValue(graphic).Choose(onScreen, unscaled, Time.UnscaledNow);
+        isStill ? onScreen : resolutions.GetOrCreateValue(graphic).Choose(onScreen, unscaled, Time.UnscaledNow);
 
     SpriteDrawing? Open(Sprite sprite)
     {
@@ -145,8 +152,11 @@ sealed class GraphicPainter : IDisposable
         return drawings[sprite] = drawing;
     }
 
+    static Vector2 WholePixels(Vector2 size) => Vector2.Max(Vector2.Round(size), Vector2.One);
+
     static (Vector4 Top, Vector4 Bottom) ColorsOf(Image image, float alpha) =>
         (Premultiply(image.Color, alpha), Premultiply(image.BottomColor ?? image.Color, alpha));
 
-    static Vector4 Premultiply(Rgba color, float alpha) => new Vector4(color.R, color.G, color.B, 1) * (color.A * alpha);
+    static Vector4 Premultiply(Rgba color, float alpha) =>
+        new Vector4(color.R, color.G, color.B, 1) * (color.A * alpha);
 }

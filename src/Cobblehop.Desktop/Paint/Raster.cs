@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>Premultiplied pixels to paint on, with a clear border so that filtering never picks up a neighbour.</summary>
+/// <summary>Premultiplied pixels to paint on, with a clear border that keeps filtering from a neighbour.</summary>
 sealed class Raster : IDisposable
 {
     public const int Border = 1;
@@ -17,7 +17,8 @@ sealed class Raster : IDisposable
         float scale = MathF.Min(1, MaxSide / Math.Max(1, Math.Max(whole.Width, whole.Height)));
         int width = (int)MathF.Ceiling(whole.Width * scale) + 2 * Border;
         int height = (int)MathF.Ceiling(whole.Height * scale) + 2 * Border;
-        Area = new(new Vector2(whole.Left, whole.Top) - new Vector2(Border / scale), new Vector2(width, height) / scale);
+        var corner = new Vector2(whole.Left, whole.Top) - new Vector2(Border / scale);
+        Area = new(corner, new Vector2(width, height) / scale);
 
         Bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         Canvas = new SKCanvas(Bitmap);

@@ -48,7 +48,32 @@ sealed unsafe class UiBatch : IDisposable
         }
     }
 
-    public void Flush()
+    /// <summary>Draws part of a square, premultiplied texture other than the atlas.</summary>
+    public void DrawTexture(Texture2D texture, Rect source, Rect area)
+    {
+        Flush();
+        Span<UiVertex> quad = stackalloc UiVertex[4];
+        for (int i = 0; i < quad.Length; i++)
+        {
+            var texel = Placement.Corner(source, i);
+            var place = new Vector4(Placement.Corner(area, i), texel.X, texel.Y);
+            quad[i] = new() { Place = place, Cut = new(FillCut.None, 0), Fill = Vector4.One, Edge = Vector4.UnitW };
+        }
+        Add(quad);
+        Draw(texture.Id, texture.Width);
+    }
+
+    public void Flush() => Draw(Atlas.Texture, Atlas.Side);
+
+    public void Dispose()
+    {
+        Atlas.Dispose();
+        Rlgl.UnloadVertexBuffer(buffer);
+        Rlgl.UnloadVertexArray(array);
+        shader.Dispose();
+    }
+
+    void Draw(uint texture, int side)
     {
         if (count == 0) return;
         Rlgl.DisableDepthTest();
@@ -57,9 +82,9 @@ sealed unsafe class UiBatch : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
 
         shader.Use();
-        shader.Set("sizes", new Vector3(screen, Atlas.Side));
+        shader.Set("sizes", new Vector3(screen, side));
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(Atlas.Texture);
+        Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(array);
         fixed (UiVertex* first = vertices) Rlgl.UpdateVertexBuffer(buffer, first, count * sizeof(UiVertex), 0);
         Rlgl.DrawVertexArray(0, count);
@@ -70,13 +95,5 @@ sealed unsafe class UiBatch : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         count = 0;
         DrawCalls++;
-    }
-
-    public void Dispose()
-    {
-        Atlas.Dispose();
-        Rlgl.UnloadVertexBuffer(buffer);
-        Rlgl.UnloadVertexArray(array);
-        shader.Dispose();
     }
 }

@@ -1,6 +1,3 @@
-using System.Runtime.InteropServices;
-using Raylib_cs;
-
 namespace Cobblehop.Desktop;
 
 /// <summary>
@@ -11,18 +8,14 @@ public sealed class UiPainter : IDisposable
 {
     const float LeastAlpha = 0.004f;
 
-    readonly SceneRenderer scene;
     readonly UiBatch batch = new();
     readonly MaskStack masks = new();
     readonly GraphicPainter graphics;
-
-    /// <summary>Those met since the last graphic. They are drawn together, and hide each other by depth.</summary>
-    readonly List<(Component Visual, float Alpha)> meshes = [];
-
+    readonly MeshPainter meshes;
     Canvas canvas = null!;
     Matrix3x2 worldToScreen;
 
-    public UiPainter(SceneRenderer scene) => (this.scene, graphics) = (scene, new GraphicPainter(batch, masks));
+    public UiPainter(SceneRenderer scene) => (graphics, meshes) = (new(batch, masks), new(scene, batch, masks));
 
     /// <summary>Of the last drawing, without those for meshes.</summary>
     public int DrawCalls => batch.DrawCalls;
@@ -30,6 +23,7 @@ public sealed class UiPainter : IDisposable
     public void Draw(Runtime runtime)
     {
         batch.BeginFrame(runtime.ScreenSize);
+        graphics.BeginFrame();
         masks.Reset(runtime.ScreenSize);
         for (int i = 0; i < Canvas.All.Count; i++)
         {
@@ -39,7 +33,7 @@ public sealed class UiPainter : IDisposable
                 * Matrix3x2.CreateScale(canvas.PixelsPerUnit)
                 * Matrix3x2.CreateTranslation(runtime.ScreenSize / 2);
             Visit(canvas.Node, alpha: 1);
-            DrawMeshes();
+            meshes.Flush(canvas);
         }
         batch.Flush();
     }
@@ -47,6 +41,7 @@ public sealed class UiPainter : IDisposable
     public void Dispose()
     {
         graphics.Dispose();
+        meshes.Dispose();
         batch.Dispose();
     }
 
@@ -62,10 +57,10 @@ public sealed class UiPainter : IDisposable
             switch (node.Components[i])
             {
                 case { IsRunning: false }: break;
-                case MeshRenderer or ParticleEmitter: meshes.Add((node.Components[i], alpha)); break;
+                case MeshRenderer or ParticleEmitter: meshes.Add(node.Components[i], alpha); break;
                 case RectMask when rect is not null: isMask = true; break;
                 case Graphic graphic when rect is not null:
-                    DrawMeshes();
+                    meshes.Flush(canvas);
                     graphics.Draw(graphic, rect.Local, PlacementOf(node), alpha);
                     break;
             }
@@ -73,7 +68,7 @@ public sealed class UiPainter : IDisposable
 
         if (isMask)
         {
-            DrawMeshes();
+            meshes.Flush(canvas);
             masks.Push(rect!.Local, PlacementOf(node));
         }
         for (int i = 0; i < node.Children.Count; i++)
@@ -83,25 +78,9 @@ public sealed class UiPainter : IDisposable
         }
         if (isMask)
         {
-            DrawMeshes();
+            meshes.Flush(canvas);
             masks.Pop();
         }
-    }
-
-    void DrawMeshes()
-    {
-        if (meshes.Count == 0) return;
-        var (min, max) = (Vector2.Round(masks.Bounds.Min), Vector2.Round(masks.Bounds.Max));
-        if (Vector2.LessThanAll(min, max))
-        {
-            batch.Flush();
-            Rlgl.EnableScissorTest();
-            Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
-            var size = canvas.Size * canvas.Node.Scale.AsVector2();
-            scene.DrawOnPage(CollectionsMarshal.AsSpan(meshes), canvas.Node.Position, size);
-            Rlgl.DisableScissorTest();
-        }
-        meshes.Clear();
     }
 
     Placement PlacementOf(Node node) => new(SeenFromTheFront(node) * worldToScreen, canvas.PixelsPerUnit);

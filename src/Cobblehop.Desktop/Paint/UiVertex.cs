@@ -5,7 +5,7 @@ struct UiVertex
 {
     public const int Attributes = 5;
 
-    /// <summary>xy: on the screen, in pixels with y up. zw: the atlas pixel, or the way from a rectangle's middle.</summary>
+    /// <summary>xy: the screen pixel, y up. zw: the atlas pixel, or the way from a rectangle's middle.</summary>
     public Vector4 Place;
 
     /// <summary>A rectangle's half width, half height, corner radius and outline; all zero for a picture.</summary>
@@ -19,7 +19,7 @@ struct UiVertex
 
     public Vector4 Fill;
 
-    /// <summary>A picture's edge fades with its fill; a rectangle's does not, so that it can be an empty frame.</summary>
+    /// <summary>A picture's edge fades with its fill; a rectangle's does not, so it can be an empty frame.</summary>
     public Vector4 Edge;
 
     public static UiVertex Lerp(in UiVertex start, in UiVertex end, float t) => start with

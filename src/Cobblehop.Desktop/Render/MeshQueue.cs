@@ -19,6 +19,9 @@ sealed class MeshQueue : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>A box round all that is queued.</summary>
+    public (Vector3 Min, Vector3 Max) Extent { get; private set; }
+
     public void BeginFrame()
     {
         DrawCalls = 0;
@@ -36,6 +39,7 @@ sealed class MeshQueue : IDisposable
         (view, shadows) = (from, shadowMap);
         foreach (var batch in queued) batch.Clear();
         queued.Clear();
+        Extent = (Vector3.PositiveInfinity, Vector3.NegativeInfinity);
     }
 
     /// <summary>Takes a mesh renderer or a particle emitter, and ignores any other component.</summary>
@@ -110,6 +114,8 @@ sealed class MeshQueue : IDisposable
             shadows.Add(batch.Shadow, pose, key.IsMirrored);
         if (!view.Sees(center, radius, out float depth)) return;
 
+        var reach = new Vector3(radius);
+        Extent = (Vector3.Min(Extent.Min, center - reach), Vector3.Max(Extent.Max, center + reach));
         if (batch.IsEmpty) queued.Add(batch);
         var columns = Matrix4x4.Transpose(pose);
         float shadowed = receives && shadows is not null ? 1 : 0;

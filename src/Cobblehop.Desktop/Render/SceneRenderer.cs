@@ -59,18 +59,21 @@ public sealed class SceneRenderer : IDisposable
         HandBack();
     }
 
-    /// <summary>
-    /// Draws mesh renderers and particle emitters over what is on the screen, looking along +z without perspective.
-    /// They hide each other by depth, and stay within the scissor. Whatever Raylib has batched is drawn first.
-    /// </summary>
+    /// <summary>Takes mesh renderers and particle emitters, seen along +z without perspective.</summary>
     /// <param name="center">The point of the world at the middle of the screen.</param>
     /// <param name="size">How many units the screen is wide and high.</param>
-    public void DrawOnPage(ReadOnlySpan<(Component Visual, float Alpha)> shown, Vector3 center, Vector2 size)
+    /// <returns>A box in the world round those in sight; inside out when there are none.</returns>
+    public (Vector3 Min, Vector3 Max) QueueOnPage(
+        ReadOnlySpan<(Component Visual, float Alpha)> shown, Vector3 center, Vector2 size)
     {
-        Rlgl.DrawRenderBatchActive();
         queue.Begin(View.OfPage(center, size), shadowMap: null);
         foreach (var (visual, alpha) in shown) queue.Add(visual, alpha);
-        Gl.ClearDepth();
+        return queue.Extent;
+    }
+
+    /// <summary>Draws them over what the framebuffer holds. Its depth must have been cleared.</summary>
+    public void DrawQueuedOnPage()
+    {
         shadows.Bind();
         queue.DrawSolid(Atmosphere.Studio);
         queue.DrawTranslucent(Atmosphere.Studio);

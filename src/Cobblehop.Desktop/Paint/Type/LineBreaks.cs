@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>Where a line may end: after a space or a hyphen, and between most Chinese and Japanese characters.</summary>
+/// <summary>Where a line may end: after a space or hyphen, and between most Chinese and Japanese characters.</summary>
 static class LineBreaks
 {
     const string NeverFirst = ",.!?:;%)]}…’”、。，．！？：；％）］｝〉》」』】〕・ー～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ";

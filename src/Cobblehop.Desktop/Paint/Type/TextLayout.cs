@@ -11,7 +11,7 @@ public sealed class TextLayout
 
     const int FittingSteps = 8;
 
-    /// <summary>A word too long for its line shrinks the text this far at most; beyond that the word is split.</summary>
+    /// <summary>A word too long for its line shrinks the text this far at most; beyond that it is split.</summary>
     const float SplitWordsBelow = 0.6f;
 
     readonly TextBlock text;
