@@ -4,10 +4,10 @@ namespace Cobblehop.Desktop;
 /// <param name="Fog">1 under a sky, 0 where there is none to fade into.</param>
 readonly record struct Atmosphere(Rgba Overhead, Rgba Horizon, Rgba SkyLight, float Fog)
 {
-    static readonly Rgba Haze = Rgba.Hex(0xFFF8EE), NeutralSkyLight = new(0.66f, 0.69f, 0.80f);
+    static readonly Rgba Haze = Rgba.Hex(0xF4FFFF), NeutralSkyLight = new(0.62f, 0.64f, 0.79f);
 
     /// <summary>For pages, and for cameras that show no sky.</summary>
-    public static readonly Atmosphere Studio = new(Rgba.White, Rgba.White, new Rgba(0.72f, 0.73f, 0.80f), Fog: 0);
+    public static readonly Atmosphere Studio = new(Rgba.White, Rgba.White, new Rgba(0.76f, 0.77f, 0.84f), Fog: 0);
 
     public static Atmosphere Under(Rgba tint)
     {
@@ -15,7 +15,7 @@ readonly record struct Atmosphere(Rgba Overhead, Rgba Horizon, Rgba SkyLight, fl
         float brightness = MathF.Max(MathF.Max(tint.R, tint.G), MathF.Max(tint.B, 0.01f));
         return new Atmosphere(
             Overhead: Rgba.Lerp(tint, tint * tint, 0.25f),
-            Horizon: Rgba.Lerp(tint, Haze, 0.66f * brightness * brightness),
+            Horizon: Rgba.Lerp(tint, Haze, 0.72f * brightness * brightness),
             SkyLight: Rgba.Lerp(NeutralSkyLight, tint.Shaded(0.8f / brightness), 0.2f),
             Fog: 1);
     }

@@ -13,7 +13,7 @@ static unsafe class Gl
         : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
         : "libGL.so.1");
 
-    static readonly nint GetString = Find("glGetString"), Clear = Find("glClear");
+    static readonly nint GetString = Find("glGetString"), Clear = Find("glClear"), FlushQueue = Find("glFlush");
     static readonly nint TexParameter = Find("glTexParameteri"), DrawElements = Find("glDrawElements");
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
@@ -38,6 +38,9 @@ static unsafe class Gl
     /// <summary>Draws the bound vertex array by 32-bit indices.</summary>
     public static void DrawTriangles(int indices) =>
         ((delegate* unmanaged<uint, int, uint, nint, void>)DrawElements)(Triangles, indices, UnsignedInt, 0);
+
+    /// <summary>Has the work so far begun.</summary>
+    public static void Flush() => ((delegate* unmanaged<void>)FlushQueue)();
 
     static nint Find(string name) => NativeLibrary.GetExport(Library, name);
 }

@@ -33,11 +33,11 @@ sealed unsafe class GpuMesh : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    /// <summary>Draws the solid shapes, the translucent ones or both, and says whether there were any.</summary>
-    public bool Draw(List<Instance> copies, bool solid, bool translucent)
+    /// <summary>Draws the solid shapes, the translucent ones or both, and gives the number of triangles.</summary>
+    public int Draw(List<Instance> copies, bool solid, bool translucent)
     {
         int first = solid ? 0 : solidIndices, count = (translucent ? allIndices : solidIndices) - first;
-        if (count == 0 || copies.Count == 0) return false;
+        if (count == 0 || copies.Count == 0) return 0;
 
         Rlgl.EnableVertexArray(array);
         if (copies.Count > room) MakeRoom(copies.Count * 2);
@@ -45,7 +45,7 @@ sealed unsafe class GpuMesh : IDisposable
             Rlgl.UpdateVertexBuffer(instances, data, copies.Count * sizeof(Instance), 0);
         Rlgl.DrawVertexArrayElementsInstanced(0, count, (void*)(first * sizeof(ushort)), copies.Count);
         Rlgl.DisableVertexArray();
-        return true;
+        return count / 3 * copies.Count;
     }
 
     public void Dispose()

@@ -14,7 +14,7 @@ sealed class MeshBatch(Mesh mesh, bool isMirrored) : IDisposable
     float pixelsPerUnit;
 
     public bool IsMirrored => isMirrored;
-    public (Vector3 Center, float Radius) Bounds { get; } = Geometry.Of(mesh.Shapes, Details[0]).Bounds();
+    public (Vector3 Min, Vector3 Max) Bounds { get; } = Geometry.Of(mesh.Shapes, Details[0]).Bounds();
     public bool HasTranslucentShapes { get; } = mesh.Shapes.Any(shape => shape.Color.A < 1);
     public ShadowShape Shadow => field ??= new ShadowShape(mesh);
 

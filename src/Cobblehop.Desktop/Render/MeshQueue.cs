@@ -7,15 +7,16 @@ namespace Cobblehop.Desktop;
 sealed class MeshQueue : IDisposable
 {
     const float LeastAlpha = 0.004f, LeastAlphaForShadow = 0.5f;
-    const int FramesBetweenSweeps = 3600;
+    const int FramesBetweenSweeps = 3600, TrianglesBetweenFlushes = 5000;
 
+    readonly bool isSoftware = Gl.IsSoftware;
     readonly ShaderProgram shader = new("mesh", "mesh");
     readonly Dictionary<(Mesh Mesh, bool IsMirrored), MeshBatch> batches = [];
     readonly List<MeshBatch> queued = [];
     readonly List<Particle> particles = [];
     View view;
     ShadowMap? shadows;
-    int frames;
+    int frames, unflushedTriangles;
 
     public int DrawCalls { get; private set; }
 
@@ -81,8 +82,11 @@ sealed class MeshQueue : IDisposable
         queued.Sort(static (a, b) => b.Farthest.CompareTo(a.Farthest));
         foreach (var batch in queued)
         {
-            if (batch.HasTranslucentShapes) batch.Solid.Reverse();
-            Draw(batch, batch.Solid, solid: false, translucent: true);
+            if (batch.HasTranslucentShapes)
+            {
+                batch.Solid.Reverse();
+                Draw(batch, batch.Solid, solid: false, translucent: true);
+            }
             batch.Faded.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
             Draw(batch, batch.Faded, solid: true, translucent: true);
         }
@@ -109,10 +113,12 @@ sealed class MeshQueue : IDisposable
         batch.WasUsed = true;
 
         float scale = MathF.Sqrt(MathF.Max(x.LengthSquared(), MathF.Max(y.LengthSquared(), z.LengthSquared())));
-        var (center, radius) = (Vector3.Transform(batch.Bounds.Center, pose), batch.Bounds.Radius * scale);
-        if (casts && tint.A >= LeastAlphaForShadow && shadows?.Covers(center, radius) == true)
+        var half = (batch.Bounds.Max - batch.Bounds.Min) / 2;
+        var center = Vector3.Transform(batch.Bounds.Min + half, pose);
+        var extent = Vector3.Abs(x) * half.X + Vector3.Abs(y) * half.Y + Vector3.Abs(z) * half.Z;
+        if (casts && tint.A >= LeastAlphaForShadow && shadows?.Wants(center, extent) == true)
             shadows.Add(batch.Shadow, pose, key.IsMirrored);
-        if (!view.Sees(center, radius, out float depth)) return;
+        if (!view.Sees(center, extent, out float depth)) return;
 
         var reach = new Vector3(radius);
         Extent = (Vector3.Min(Extent.Min, center - reach), Vector3.Max(Extent.Max, center + reach));
@@ -138,7 +144,14 @@ sealed class MeshQueue : IDisposable
     {
         if (copies.Count == 0) return;
         Rlgl.SetCullFace(batch.IsMirrored ? CullFace.Front : CullFace.Back);
-        if (batch.Detailed.Draw(copies, solid, translucent)) DrawCalls++;
+        int triangles = batch.Detailed.Draw(copies, solid, translucent);
+        if (triangles > 0) DrawCalls++;
+
+        // A software rasteriser fills pixels on other threads, which idle until they are handed what is ready.
+        unflushedTriangles += triangles;
+        if (!isSoftware || unflushedTriangles < TrianglesBetweenFlushes) return;
+        unflushedTriangles = 0;
+        Gl.Flush();
     }
 }
 

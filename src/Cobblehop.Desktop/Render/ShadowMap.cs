@@ -15,6 +15,9 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>How far shadows reach, as a multiple of the distance to the field, and the limits of that.</summary>
     const float Reach = 1.6f, LeastReach = 45, MostReach = 320;
 
+    /// <summary>The ground floor has only air to shade, and would be most of the work.</summary>
+    const float FloorTop = 2.3f, LeastFloorWidth = 3.85f;
+
     const float Depth = 400;
 
     /// <summary>The map covers one of a ladder of sizes, so that its texels stay put while the camera glides.</summary>
@@ -65,8 +68,14 @@ sealed unsafe class ShadowMap : IDisposable
         toClip = toSun * Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(Vector3.One / new Vector3(halfSize, Depth));
     }
 
-    public bool Covers(Vector3 center, float radius) =>
-        Vector2.LessThanAll(Vector2.Abs(Vector3.Transform(center, toClip).AsVector2()), Vector2.One + new Vector2(radius) / halfSize);
+    /// <summary>Whether what lies in a box could cast a shadow that is seen.</summary>
+    /// <param name="extent">Half of its size.</param>
+    public bool Wants(Vector3 center, Vector3 extent)
+    {
+        if (center.Y + extent.Y < FloorTop && MathF.Min(extent.X, extent.Z) * 2 > LeastFloorWidth) return false;
+        var place = Vector2.Abs(Vector3.Transform(center, toClip).AsVector2());
+        return Vector2.LessThanAll(place, Vector2.One + new Vector2(extent.Length()) / halfSize);
+    }
 
     public void Add(ShadowShape shape, in Matrix4x4 pose, bool isMirrored)
     {
@@ -104,6 +113,7 @@ sealed unsafe class ShadowMap : IDisposable
         Rlgl.DisableBackfaceCulling();
         Gl.DrawTriangles(indices.Count);
         Rlgl.DisableVertexArray();
+        Gl.Flush();
     }
 
     public void ApplyTo(ShaderProgram meshShader)

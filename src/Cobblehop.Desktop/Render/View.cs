@@ -11,20 +11,22 @@ readonly struct View
 
     const float PageDepth = 4000;
 
-    readonly Matrix4x4 toView;
+    /// <summary>Bounds are taken from a mesh at its coarsest, and finer curves bulge a little past them.</summary>
+    const float Slack = 1.08f;
+
+    readonly Matrix4x4 toView, extentToView;
 
     /// <summary>Half the width and height in sight at depth 0, and how much that grows with each unit of depth.</summary>
     readonly Vector2 halfSize, spread;
 
-    readonly Vector2 slant;
     readonly float near, far, screenHeight;
 
     View(Vector3 eye, Quaternion rotation, Vector2 halfSize, Vector2 spread, float near, float far, Quaternion sun)
     {
         (Eye, Rotation, Sun, screenHeight) = (eye, rotation, sun, Device.ScreenSize.Y);
         (this.halfSize, this.spread, this.near, this.far) = (halfSize, spread, near, far);
-        slant = Vector2.SquareRoot(Vector2.One + spread * spread);
         toView = Matrix4x4.CreateTranslation(-eye) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
+        extentToView = Matrix4x4.Create(Vector4.Abs(toView.X), Vector4.Abs(toView.Y), Vector4.Abs(toView.Z), default);
 
         // The lens is left-handed like the world, which is all the mirroring there is. OpenGL wants depths from -1.
         var lens = IsPerspective
@@ -54,14 +56,14 @@ readonly struct View
     public static View OfPage(Vector3 center, Vector2 size) => new(
         center, Quaternion.Identity, size / 2, default, -PageDepth, PageDepth, Turn.Euler(PageSunPitch, PageSunYaw, 0));
 
-    /// <summary>Whether any of a sphere is in sight, and how far ahead its centre is.</summary>
-    public bool Sees(Vector3 center, float radius, out float depth)
+    /// <summary>Whether any of a box may be in sight, and how far ahead its centre is.</summary>
+    /// <param name="extent">Half of its size.</param>
+    public bool Sees(Vector3 center, Vector3 extent, out float depth)
     {
-        var local = Vector3.Transform(center, toView);
-        var reach = halfSize + spread * local.Z + slant * radius;
+        var (local, size) = (Vector3.Transform(center, toView), Vector3.TransformNormal(extent * Slack, extentToView));
         depth = local.Z;
-        return depth > near - radius && depth < far + radius
-            && MathF.Abs(local.X) < reach.X && MathF.Abs(local.Y) < reach.Y;
+        return depth + size.Z > near && depth - size.Z < far && Vector2.LessThanAll(
+            Vector2.Abs(local.AsVector2()) - size.AsVector2(), halfSize + spread * (depth + size.Z));
     }
 
     public float PixelsPerUnitAt(float depth) => screenHeight / (2 * (halfSize.Y + spread.Y * MathF.Max(depth, near)));

@@ -21,11 +21,11 @@ out vec4 inShade;
 out vec3 fromSun;
 out vec4 shadowPlace;
 
-const vec3 SUNLIGHT = vec3(0.46, 0.39, 0.21);
-const vec3 GROUND_LIGHT = vec3(0.50, 0.45, 0.52);
-const float FILL = 0.10, RIM = 0.16, SHEEN = 0.10;
+const vec3 SUNLIGHT = vec3(0.46, 0.39, 0.20);
+const vec3 GROUND_LIGHT = vec3(0.56, 0.50, 0.55);
+const float FILL = 0.11, RIM = 0.16, SHEEN = 0.07;
 const float FOG_TOP = -1.0, FOG_DEPTH = 15.0, MOST_FOG = 0.72;
-const float SHADOW_LIFT = 0.06;
+const float SHADOW_LIFT = 0.07;
 
 void main()
 {
@@ -54,5 +54,7 @@ void main()
 
     inShade = vec4(mix(mix(shade, paint.rgb * 1.08 + 0.04, lit), sky, fog), paint.a);
     fromSun = sun * (1.0 - lit) * (1.0 - fog);
-    shadowPlace = vec4((toShadow * vec4(world + n * SHADOW_LIFT, 1.0)).xyz, glowAndShadowed.y);
+
+    vec3 lifted = world + (n + toSun) * SHADOW_LIFT;
+    shadowPlace = vec4((toShadow * vec4(lifted, 1.0)).xyz, glowAndShadowed.y * clamp(1.0 - 4.0 * below, 0.0, 1.0));
 }

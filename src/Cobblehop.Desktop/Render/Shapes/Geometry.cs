@@ -3,51 +3,63 @@ namespace Cobblehop.Desktop;
 public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Rgba Color, float Glow);
 
 /// <summary>Triangles whose corners run anticlockwise when seen from outside.</summary>
-/// <param name="SolidIndices">How many of the indices, from the first, belong to shapes that hide what is behind.</param>
+/// <param name="SolidIndices">How many indices, from the first, belong to shapes that hide what is behind.</param>
 public sealed record Geometry(Vertex[] Vertices, int[] Indices, int SolidIndices)
 {
-    /// <param name="pixelsPerUnit">How large the shapes will be seen; curves get only the faces that this shows.</param>
+    /// <summary>Leaves out the triangles that are buried in another shape: often a third of them.</summary>
+    /// <param name="pixelsPerUnit">How large the shapes will be seen; curves get only the faces that show.</param>
     public static Geometry Of(IEnumerable<Shape> shapes, float pixelsPerUnit)
     {
+        List<Piece> pieces = [.. shapes.SelectMany(shape => PiecesOf(shape, pixelsPerUnit))];
+        List<Hull> hulls = [.. pieces.Where(piece => piece.Buries).Select(piece => new Hull(piece.Corners, piece.Order))];
+
         List<Vertex> vertices = [];
         List<int> solid = [], translucent = [];
-        foreach (var shape in shapes)
+        foreach (var (shape, corners, order) in pieces)
         {
-            var surface = Tessellator.SurfaceOf(shape, pixelsPerUnit);
-            if (surface.Indices.Count == 0) continue;
-
-            var placed = Place(surface, shape);
-            var indices = shape.Color.A < 1 ? translucent : solid;
-            Append(indices, surface.Indices, placed);
-
-            // A reflection turns triangles inside out, and listing their corners backwards turns them back.
-            if (shape.Mirror) Append(indices, Enumerable.Reverse(surface.Indices), placed.Select(Reflected));
+            var holders = Array.ConvertAll(corners, corner => hulls.FindAll(hull => hull.Holds(corner.Position)));
+            Dictionary<int, int> kept = [];
+            foreach (int[] triangle in order.Chunk(3))
+            {
+                var (a, b, c) = (holders[triangle[0]], holders[triangle[1]], holders[triangle[2]]);
+                if (a.Exists(hull => b.Contains(hull) && c.Contains(hull))) continue;
+                foreach (int index in triangle)
+                {
+                    if (kept.TryAdd(index, vertices.Count)) vertices.Add(corners[index]);
+                    (shape.Color.A < 1 ? translucent : solid).Add(kept[index]);
+                }
+            }
         }
         return new Geometry([.. vertices], [.. solid, .. translucent], solid.Count);
-
-        void Append(List<int> indices, IEnumerable<int> added, IEnumerable<Vertex> corners)
-        {
-            indices.AddRange(added.Select(index => index + vertices.Count));
-            vertices.AddRange(corners);
-        }
     }
 
-    /// <summary>A sphere that holds every vertex.</summary>
-    public (Vector3 Center, float Radius) Bounds()
+    /// <summary>The corners of the box that holds every vertex.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
     {
-        if (Vertices.Length == 0) return default;
-        var positions = Array.ConvertAll(Vertices, vertex => vertex.Position);
-        var center = (positions.Aggregate(Vector3.Min) + positions.Aggregate(Vector3.Max)) / 2;
-        return (center, positions.Max(position => Vector3.Distance(position, center)));
+        var positions = Vertices.Select(vertex => vertex.Position).DefaultIfEmpty();
+        return (positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
     }
 
-    static List<Vertex> Place(Surface surface, Shape shape)
+    static IEnumerable<Piece> PiecesOf(Shape shape, float pixelsPerUnit)
+    {
+        var surface = Tessellator.SurfaceOf(shape, pixelsPerUnit);
+        if (surface.Indices.Count == 0) yield break;
+
+        var corners = Place(surface, shape);
+        yield return new Piece(shape, corners, [.. surface.Indices]);
+
+        // A reflection turns triangles inside out, and listing their corners backwards turns them back.
+        if (shape.Mirror)
+            yield return new Piece(shape, Array.ConvertAll(corners, Reflected), [.. Enumerable.Reverse(surface.Indices)]);
+    }
+
+    static Vertex[] Place(Surface surface, Shape shape)
     {
         var turn = Turn.Euler(shape.Turn);
-        var points = surface.Points.ConvertAll(point => new Point(turn.Apply(point.At), turn.Apply(point.Normal)));
+        Point[] points = [.. surface.Points.Select(point => new Point(turn.Apply(point.At), turn.Apply(point.Normal)))];
         float top = points.Max(point => point.At.Y);
         float height = MathF.Max(top - points.Min(point => point.At.Y), 1e-4f);
-        return points.ConvertAll(point => new Vertex(
+        return Array.ConvertAll(points, point => new Vertex(
             shape.At + point.At,
             point.Normal,
             shape.Color.Shaded(1 - shape.Shade * (top - point.At.Y) / height),
@@ -58,5 +70,10 @@ public sealed record Geometry(Vertex[] Vertices, int[] Indices, int SolidIndices
     {
         var flip = new Vector3(-1, 1, 1);
         return vertex with { Position = vertex.Position * flip, Normal = vertex.Normal * flip };
+    }
+
+    sealed record Piece(Shape Shape, Vertex[] Corners, int[] Order)
+    {
+        public bool Buries => Shape is { Color.A: 1, Kind: not (ShapeKind.Ring or ShapeKind.Prism) };
     }
 }

@@ -62,8 +62,8 @@ static class Tessellator
         }
     }
 
-    /// <summary>Enough for a circle of this radius to stray by about half a pixel. A multiple of two.</summary>
-    static int SidesFor(float pixels) => Math.Clamp(2 * (int)MathF.Round(1.4f * MathF.Sqrt(pixels)), LeastSides, MostSides);
+    /// <summary>Enough for a circle of this radius to stray by under a pixel. A multiple of two.</summary>
+    static int SidesFor(float pixels) => Math.Clamp(2 * (int)MathF.Round(1.25f * MathF.Sqrt(pixels)), LeastSides, MostSides);
 
     /// <summary>With facets, a flat side faces forward and the polygon grows until it touches the shape's box.</summary>
     static Vector3[] Headings(int sides, bool faceted)
