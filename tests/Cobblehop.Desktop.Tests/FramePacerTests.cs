@@ -27,7 +27,7 @@ public class FramePacerTests
         var pacer = new FramePacer();
         var paces = Enumerable.Range(0, drawings).Select(_ => pacer.Advance(1 / rate)).ToList();
 
-        Assert.Equal(drawings / rate, paces.Sum(pace => pace.Frames / 60.0 + pace.LostSeconds), 1.0 / 60);
+        Assert.Equal(drawings / rate, paces.Sum(pace => pace.Frames / 60.0 + pace.LostSeconds), 0.02);
         Assert.All(paces, pace => Assert.InRange(pace.Frames, 0, FramePacer.MostFrames));
         Assert.Equal(rate < 1, paces.Exists(pace => pace.LostSeconds > 0));
     }

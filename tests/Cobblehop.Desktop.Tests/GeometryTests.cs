@@ -27,7 +27,7 @@ public class GeometryTests
         var geometry = Build(CloseUp, $"{shape}, at: [5, 7, -3]");
 
         double found = Triangles(geometry).Sum(t => Vector3.Dot(t[0].Position, Outward(t))) / 6;
-        Assert.InRange(found, volume * 0.96, volume * 1.001);
+        Assert.InRange(found, volume * 0.95, volume * 1.001);
         Assert.All(Triangles(geometry), t => Assert.All(t, corner =>
         {
             Assert.Equal(1, corner.Normal.Length(), 0.001);

@@ -38,6 +38,11 @@ sealed class InputReader
 
     void PostKeys(InputQueue input)
     {
+        foreach (var (physical, key) in Bindings)
+        {
+            if (!Raylib.IsKeyDown(physical) && held.Remove(physical)) input.Release(key);
+        }
+
         while ((KeyboardKey)Raylib.GetKeyPressed() is not KeyboardKey.Null and var pressed)
         {
             foreach (var (physical, key) in Bindings)
@@ -45,13 +50,9 @@ sealed class InputReader
                 if (physical != pressed) continue;
                 input.Release(key);
                 input.Press(key);
-                held.Add(physical);
+                if (Raylib.IsKeyDown(physical)) held.Add(physical);
+                else input.Release(key);
             }
-        }
-
-        foreach (var (physical, key) in Bindings)
-        {
-            if (!Raylib.IsKeyDown(physical) && held.Remove(physical)) input.Release(key);
         }
     }
 
