@@ -1,0 +1,70 @@
+namespace Cobblehop.Game.Tests;
+
+public sealed class LocalizationTests : IDisposable
+{
+    readonly TestContent content = new(
+        ("settings/localization.yaml", "languages: [Korean, English, French]"),
+        ("languages/English.xml", """<a><phrase k="yes" t="Yes"/><phrase k="no" t="No"/><phrase k="go" t="Go"/></a>"""),
+        ("languages/French.xml", ""),
+        ("languages/Korean.xml", """
+            <a>
+              <phrase k="yes" t="old"/> <phrase name="yes" value="예"/> <note k="go" t="skipped"/>
+              <phrase k="no" t=""/> <phrase k="blank" t=""/>
+            </a>
+            """));
+
+    readonly MemoryPreferences prefs = new();
+
+    static LocalizationAssistant Phrases => LocalizationAssistant.main;
+
+    public void Dispose() => content.Dispose();
+
+    [Theory]
+    [InlineData(null, "Korean", "Korean")]
+    [InlineData(null, "Thai", "English")]
+    [InlineData(null, "Elvish", "English")]
+    [InlineData("French", "Korean", "French")]
+    [InlineData("Thai", "Korean", "English")]
+    [InlineData("Elvish", "Korean", "Korean")]
+    [InlineData("14", "Korean", "Korean")]
+    public void The_stored_language_wins_over_the_systems_if_it_is_a_language(string? stored, string system, string chosen)
+    {
+        if (stored is not null) prefs.SetString("Language", stored);
+        using var game = Boot(system);
+
+        Assert.Equal(chosen, Phrases.current_language.ToString());
+        Assert.Equal(chosen, prefs.GetString("Language"));
+    }
+
+    [Fact]
+    public void A_phrase_falls_back_on_english_and_then_on_its_key()
+    {
+        using var game = Boot("Korean");
+        string[] keys = ["yes", "no", "go", "blank", "nowhere"];
+        Assert.Equal(["예", "No", "Go", "", "nowhere"], keys.Select(key => Phrases[key]));
+    }
+
+    [Fact]
+    public void The_dropdown_switches_the_language_once_and_refreshes_the_counters()
+    {
+        using var game = Boot("English");
+        var node = new Node("Settings");
+        var (dropdown, label) = (node.Add<Dropdown>(), node.Add<Text>());
+        node.Add<UiRect>();
+        node.Add<LanguagesDropdownMenu>();
+        node.Add(new ItemCounter { itemID = ItemID.gold });
+        node.SetParent(null);
+        List<SystemLanguage> heard = [];
+        LocalizationAssistant.OnChangeLanguage += heard.Add;
+        CurrentUser.main[ItemID.gold] = 12;
+        Assert.Equal((1, "0"), (dropdown.Index, label.Value));
+
+        dropdown.Index = 0;
+
+        Assert.Equal([SystemLanguage.Korean], heard);
+        Assert.Equal(("예", "12"), (Phrases["yes"], label.Value));
+    }
+
+    TestGame Boot(string system) =>
+        TestGame.Boot(host => host with { Content = content.Folder, Preferences = prefs, SystemLanguage = system });
+}
