@@ -48,6 +48,10 @@ public sealed class DataFolder
     public SqlitePreferences OpenPreferences() => new(PathOf("device.db"));
 
     /// <summary>Fits <see cref="Host.Log"/>.</summary>
-    public void Log(LogEntry entry) =>
-        log.Append($"{DateTime.UtcNow:u} {entry} {(entry.Exception is ContentException ? null : entry.Exception)}".TrimEnd());
+    public void Log(LogEntry entry)
+    {
+        // A fault in the content says all in its message; any other needs its stack.
+        string details = entry.Exception is null or ContentException ? "" : $" {entry.Exception}";
+        log.Append($"{DateTime.UtcNow:u} {entry}{details}");
+    }
 }

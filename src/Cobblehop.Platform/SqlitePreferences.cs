@@ -21,8 +21,8 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
     /// <exception cref="DataFolderException">The file is damaged or cannot be written. It is left as it is.</exception>
     public SqlitePreferences(string path)
     {
-        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds };
-        database = new SqliteConnection(address.ToString());
+        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        database = new SqliteConnection(address.ToString()) { DefaultTimeout = BusySeconds };
         try
         {
             database.Open();
@@ -51,7 +51,7 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             foreach (string key in keys)
             {
                 if (Values.TryGetValue(key, out object? value))
-                    Execute("INSERT OR REPLACE INTO prefs(key, value) VALUES($key, $value)", new("$key", key), new("$value", value));
+                    Execute("INSERT OR REPLACE INTO prefs VALUES($key, $value)", new("$key", key), new("$value", value));
                 else
                     Execute("DELETE FROM prefs WHERE key = $key", new SqliteParameter("$key", key));
             }

@@ -2,7 +2,7 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The pool of world objects, as <c>content/settings/pools.yaml</c> lists them, and the pools of UI items.</summary>
+/// <summary>The pools: of UI items, and of the world objects in <c>content/settings/pools.yaml</c>.</summary>
 static class Pools
 {
     // The pages' canvas lies between these two.
@@ -23,7 +23,8 @@ static class Pools
             pool.items2[name.As<MyPoolItem>()] = ReadEntry(name.As<MyPoolItem>(), entry, node);
     }
 
-    static Node AddLayer(Node scene, string name, int order) => scene.AddChild(name).Add(new Canvas { Order = order }).Node;
+    static Node AddLayer(Node scene, string name, int order) =>
+        scene.AddChild(name).Add(new Canvas { Order = order }).Node;
 
     static MyItemInfo ReadEntry(MyPoolItem key, Yaml entry, Node pool)
     {
@@ -33,7 +34,8 @@ static class Pools
         {
             poolTrans = pool.AddChild(key.ToString()),
             preMakeNum = entry.Get("preMakeNum", 1),
-            template = ModelTemplates.Of(entry["model"].Text, AddReturn) ?? throw entry["model"].Expected("a model's name"),
+            template = ModelTemplates.Of(entry["model"].Text, AddReturn)
+                ?? throw entry["model"].Expected("a model's name"),
         };
 
         void AddReturn(Node effect) => effect.Add(new MyParticleEffect { mi = key, killAfterLifetime = !stays });

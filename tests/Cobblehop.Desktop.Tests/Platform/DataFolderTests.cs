@@ -37,12 +37,14 @@ public sealed class DataFolderTests : IDisposable
         {
             Execute(other, """
                 CREATE TABLE prefs(key TEXT PRIMARY KEY, value);
-                INSERT INTO prefs VALUES('TermsOfUse', 1), ('huge', 1 << 40), ('empty', NULL), ('blob', x'00'), (NULL, 1);
+                INSERT INTO prefs
+                VALUES('TermsOfUse', 1), ('huge', 1 << 40), ('empty', NULL), ('blob', x'00'), (NULL, 1);
                 """);
         }
 
         using var prefs = folder.OpenPreferences();
-        Assert.Equal([1, -1, -1, -1], new[] { "TermsOfUse", "huge", "empty", "blob" }.Select(key => prefs.GetInt(key, -1)));
+        string[] keys = ["TermsOfUse", "huge", "empty", "blob"];
+        Assert.Equal([1, -1, -1, -1], keys.Select(key => prefs.GetInt(key, -1)));
     }
 
     [Fact]
@@ -50,7 +52,8 @@ public sealed class DataFolderTests : IDisposable
     {
         using var prefs = folder.OpenPreferences();
         using var other = Connect();
-        Execute(other, "CREATE TRIGGER full BEFORE INSERT ON prefs WHEN new.key = 'b' BEGIN SELECT RAISE(FAIL, 'full'); END");
+        Execute(other, "CREATE TRIGGER full BEFORE INSERT ON prefs WHEN new.key = 'b' "
+            + "BEGIN SELECT RAISE(FAIL, 'full'); END");
         prefs.SetInt("a", 1);
         prefs.SetInt("b", 2);
         Assert.False(prefs.Save());
@@ -69,7 +72,8 @@ public sealed class DataFolderTests : IDisposable
         File.WriteAllText(path, damaged);
 
         Func<object>[] attempts = [folder.OpenPreferences, () => DataFolder.Open(Path.Combine(path, "below"))];
-        Assert.All(attempts, attempt => Assert.Matches("^Cannot .*device.db.*\\z", Assert.Throws<DataFolderException>(attempt).Message));
+        Assert.All(attempts, attempt =>
+            Assert.Matches("^Cannot .*device.db.*\\z", Assert.Throws<DataFolderException>(attempt).Message));
         Assert.Equal(damaged, File.ReadAllText(path));
     }
 

@@ -20,7 +20,7 @@ public static class MyUtils
 
     public static T? FindComponentInParentRecursively<T>(Node? node) where T : class => node.OrNull()?.GetAbove<T>();
 
-    /// <summary>Any one element, or the default when there is none. Draws from the play stream unless given another.</summary>
+    /// <summary>Any element, or the default of none. Draws from the play stream unless given another.</summary>
     public static T? GetRandom<T>(IReadOnlyCollection<T>? items, Rng? rng = null) =>
         items is { Count: > 0 } ? items.ElementAt((rng ?? Rng.Play).Range(0, items.Count)) : default;
 

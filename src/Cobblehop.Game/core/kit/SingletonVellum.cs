@@ -1,6 +1,6 @@
 namespace Cobblehop.Game.Quadrel.Utilities;
 
-/// <summary>Settings that belong to no scene: read on first use from the file named after their type, if there is one.</summary>
+/// <summary>Settings that belong to no scene: read on first use from the file named after their type, if any.</summary>
 public abstract class SingletonVellum<T> where T : SingletonVellum<T>, new()
 {
     static T? instance;

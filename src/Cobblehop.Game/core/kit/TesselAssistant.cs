@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>A scene's manager. The one constructed last is <see cref="main"/>, even after it has been destroyed.</summary>
+/// <summary>A scene's manager. The one constructed last is <see cref="main"/>, even once destroyed.</summary>
 public abstract class TesselAssistant<T> : Component where T : TesselAssistant<T>
 {
     public static T main = null!;

@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>The pool of floating UI items, which are shown below its node, and the HUD places that they fly to.</summary>
+/// <summary>The pool of floating UI items, shown below its node, and the HUD places that they fly to.</summary>
 public sealed class MyUIItemPoolManager : Component
 {
     public static MyUIItemPoolManager main = null!;

@@ -10,7 +10,10 @@ public enum MyPoolItem
 }
 
 /// <summary>The kinds of pooled UI items.</summary>
-public enum MyUIItemType { HpBar, HudText, HintArrow, UIHintRightArrow, HintUpArrow, UIHudText, TreausreItemTransfer, None }
+public enum MyUIItemType
+{
+    HpBar, HudText, HintArrow, UIHintRightArrow, HintUpArrow, UIHudText, TreausreItemTransfer, None,
+}
 
 /// <summary>The HUD slot that a floating item flies to when it hides.</summary>
 public enum UITransformType { None, LimitationPanel, HeartSlot, ShieldActiveBtn }

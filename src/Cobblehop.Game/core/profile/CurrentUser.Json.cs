@@ -8,8 +8,8 @@ namespace Cobblehop.Game;
 public sealed partial class CurrentUser
 {
     const string LastSaveKey = "lastSave", NextLifeKey = "_next_life_time", UnlimitedKey = "_unlimited_lifes";
-    const string PlayTimeKey = "playTime";
-    const string InventoryKey = "inventory", TextsKey = "myinventory", NumbersKey = "MyIntData", ScoreTableKey = "score";
+    const string PlayTimeKey = "playTime", InventoryKey = "inventory";
+    const string TextsKey = "myinventory", NumbersKey = "MyIntData", ScoreTableKey = "score";
 
     public string SerializeJSON()
     {
@@ -18,9 +18,9 @@ public sealed partial class CurrentUser
         AddMoment(NextLifeKey, next_life_time);
         AddMoment(UnlimitedKey, unlimited_lifes);
         form[PlayTimeKey] = Digits(playTime);
-        form[InventoryKey] = ProfileJson.Write(inventory.ToDictionary(item => (int)item.Key, item => Digits(item.Value)));
+        form[InventoryKey] = ProfileJson.Write(inventory.ToDictionary(row => (int)row.Key, row => Digits(row.Value)));
         form[TextsKey] = ProfileJson.Write(myInventory);
-        form[NumbersKey] = ProfileJson.Write(MyIntData.ToDictionary(entry => entry.Key, entry => Digits(entry.Value)));
+        form[NumbersKey] = ProfileJson.Write(MyIntData.ToDictionary(row => row.Key, row => Digits(row.Value)));
         form[ScoreTableKey] = ProfileJson.Write(score);
         return ProfileJson.Write(form);
 

@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>Shows an item's count in its node's text. It reads the count when enabled and on <see cref="RefreshAll"/>.</summary>
+/// <summary>Shows an item's count in its node's text, as read when enabled or on <see cref="RefreshAll"/>.</summary>
 public sealed class ItemCounter : Component
 {
     public required ItemID itemID;

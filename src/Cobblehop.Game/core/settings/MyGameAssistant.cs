@@ -12,7 +12,7 @@ public sealed class MinimapAbilityInfo
     public required Sprite iconSprite;
 }
 
-/// <summary>The pictures, fonts, music names and cameras that the whole game looks up. A missing entry is no fault.</summary>
+/// <summary>The pictures, fonts, music names and cameras that the whole game looks up.</summary>
 public sealed class MyGameAssistant : Component
 {
     public static MyGameAssistant main = null!;
@@ -22,8 +22,8 @@ public sealed class MyGameAssistant : Component
     /// <summary>The camera that views the level.</summary>
     public Camera PlatformCamera = null!;
 
-    /// <summary>Shows the score modes' phase banner with a text, from the start of its animation.</summary>
-    public Action<string>? phaseText;
+    /// <summary>Announces the phases of the score modes.</summary>
+    public TextBanner phaseText = null!;
 
     public Font defaultFont = Font.Default;
     public Dictionary<SystemLanguage, Font> fontList2 = [];
@@ -70,7 +70,11 @@ public sealed class MyGameAssistant : Component
     /// <summary>Where a UI element must stand to cover a point of the level.</summary>
     public Vector3 FieldToUI(Vector3 world) => UICamera.ScreenToWorld(PlatformCamera.WorldToScreen(world));
 
-    public void StartPhaseTextAni(string text) => phaseText?.Invoke(text);
+    public void StartPhaseTextAni(string text)
+    {
+        phaseText.Value = text;
+        phaseText.Play();
+    }
 
     public void OpenUrl(string address) => Device.OpenUrl(address);
 

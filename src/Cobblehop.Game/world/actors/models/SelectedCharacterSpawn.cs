@@ -13,7 +13,8 @@ public sealed class SelectedCharacterSpawn : Component
 
     public Node? spawnedCharacter { get; private set; }
 
-    public void TestAnimation(string parameter) => spawnedCharacter?.Require<CharacterRenders>().SetBool(parameter, true);
+    public void TestAnimation(string parameter) =>
+        spawnedCharacter?.Require<CharacterRenders>().SetBool(parameter, true);
 
     protected override void OnEnable()
     {

@@ -27,7 +27,7 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("Thai", "Korean", "English")]
     [InlineData("Elvish", "Korean", "Korean")]
     [InlineData("14", "Korean", "Korean")]
-    public void The_stored_language_wins_over_the_systems_if_it_is_a_language(string? stored, string system, string chosen)
+    public void A_stored_language_name_wins_over_the_systems(string? stored, string system, string chosen)
     {
         if (stored is not null) prefs.SetString("Language", stored);
         using var game = Boot(system);

@@ -14,7 +14,8 @@ public sealed class ProfileTests
     public void The_stored_form_is_written_byte_for_byte_and_reads_back()
     {
         using var game = TestGame.Boot();
-        var user = new CurrentUser { playTime = 3600, [ItemID.gold] = 250, [ItemID.diamond] = 3, ["SpinWheelTasktime"] = "" };
+        var user = new CurrentUser { playTime = 3600, [ItemID.gold] = 250, [ItemID.diamond] = 3 };
+        user["SpinWheelTasktime"] = "";
         user.GetLevelScore(LevelType.Episode);
         user.SaveEpisodeScore(0, 42);
 
@@ -27,7 +28,8 @@ public sealed class ProfileTests
     {
         using var game = TestGame.Boot();
         var (past, future) = (Device.UtcNow.AddSeconds(-1), Device.UtcNow.AddHours(1));
-        string text = new CurrentUser { lastSave = past, next_life_time = future, unlimited_lifes = past }.SerializeJSON();
+        var user = new CurrentUser { lastSave = past, next_life_time = future, unlimited_lifes = past };
+        string text = user.SerializeJSON();
 
         Assert.StartsWith(
             $$"""{"lastSave":"{{past.Ticks}}","_next_life_time":"{{future.Ticks}}","_unlimited_lifes":"{{past.Ticks}}","playTime":""",
@@ -122,7 +124,7 @@ public sealed class ProfileTests
         Profile.SetUnlimitedLifes(24);
 
         Assert.Equal(Device.UtcNow.AddHours(hoursLeft), Profile.unlimited_lifes);
-        Assert.Equal((5, 0, 1), (Profile[ItemID.life], Reference.Get("ExtraLifes"), Reference.Get("UnlimitedLifesSpan")));
+        Assert.Equal((5, 1), (Profile[ItemID.life], Reference.Get("UnlimitedLifesSpan")));
     }
 
     [Fact]

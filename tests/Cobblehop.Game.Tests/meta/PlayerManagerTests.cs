@@ -5,7 +5,8 @@ public sealed class PlayerManagerTests : IDisposable
     readonly TestContent content = new(("settings/player.yaml", """
         lCharacterInfos:
           - { itemID: chOne, model: characters/fox, faceIcon: faces/fox, localization_Name: one }
-          - { itemID: chSix, model: characters/fox, faceIcon: gold, localization_Name: six, ability2: { BonusMissionMove: 20 } }
+          - { itemID: chSix, model: characters/fox, faceIcon: gold, localization_Name: six,
+              ability2: { BonusMissionMove: 20 } }
           - { itemID: chOne, model: characters/fox, faceIcon: faces/fox, localization_Name: again }
           - { itemID: chTen, model: characters/fox, faceIcon: faces/fox, localization_Name: ten }
         levelExp: [100, 300, 600]
@@ -15,7 +16,8 @@ public sealed class PlayerManagerTests : IDisposable
           - { requireExp: 60, paType: LimitationIncreaseMove, abilityAmount: 2 }
           - { requireExp: 70, paType: MinimapAbilityIncrease, abilityAmount: 1 }
         lUpgradeAbility:
-          - { utype: BonusMove, upgradeIcon: moves, costType: gold, MaxlevelIndex: 1, levelupcost: [30], upgradeValue: [0, 100] }
+          - { utype: BonusMove, upgradeIcon: moves, costType: gold, MaxlevelIndex: 1,
+              levelupcost: [30], upgradeValue: [0, 100] }
         """));
 
     readonly MemoryPreferences prefs = new();
@@ -42,7 +44,8 @@ public sealed class PlayerManagerTests : IDisposable
         Player.IncreaseExp(exp);
         Restart();
 
-        Assert.Equal((level, percent, bonus), (Player.playerLevel, Player.curLevelPercent, Player.GetCurLevelUpBonus()));
+        Assert.Equal((level, percent), (Player.playerLevel, Player.curLevelPercent));
+        Assert.Equal(bonus, Player.GetCurLevelUpBonus());
         Assert.False(Player.isLevelUpNow || Player.isNewAbility);
     }
 
@@ -85,7 +88,8 @@ public sealed class PlayerManagerTests : IDisposable
         CurrentUser.main[ItemID.selectedcharacter] = stored;
         Restart();
 
-        Assert.Equal((moves, ItemID.chOne), (Player.GetUpgradeStatus(UpgradeType.BonusMove), Player.selectedCharacterIndex));
+        Assert.Equal(moves, Player.GetUpgradeStatus(UpgradeType.BonusMove));
+        Assert.Equal(ItemID.chOne, Player.selectedCharacterIndex);
         Assert.False(Moves.OnUpgradeBtnClicked(UpgradeType.BonusMove));
     }
 

@@ -12,7 +12,8 @@ public sealed class SettingsTests
     public void A_malformed_file_stops_the_start_and_is_named(string path, string text, string complaint)
     {
         using var content = new TestContent((path, text));
-        var fault = Assert.Throws<ContentException>(() => TestGame.Boot(host => host with { Content = content.Folder }));
+        var fault = Assert.Throws<ContentException>(
+            () => TestGame.Boot(host => host with { Content = content.Folder }));
 
         Assert.StartsWith($"content/{path}:", fault.Message);
         Assert.Contains(complaint, fault.Message);
@@ -32,7 +33,8 @@ public sealed class SettingsTests
     {
         using var game = TestGame.Boot();
         var tracks = AudioAssistant.main.tracks.Select(track => track.name);
-        Assert.All(Enum.GetValues<BGMType>().Skip(1), mood => Assert.Contains(MyGameAssistant.main.GetBGM(mood), tracks));
+        Assert.All(Enum.GetValues<BGMType>().Skip(1), mood =>
+            Assert.Contains(MyGameAssistant.main.GetBGM(mood), tracks));
 
         var drawn = Enumerable.Range(0, 30).Select(_ => MyGameAssistant.main.GetBGM(BGMType.RandomPuzzle));
         Assert.Equal(["PuzzleDark", "PuzzleJungle"], drawn.Distinct().Order());
