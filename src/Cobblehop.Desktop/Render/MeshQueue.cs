@@ -120,8 +120,7 @@ sealed class MeshQueue : IDisposable
             shadows.Add(batch.Shadow, pose, key.IsMirrored);
         if (!view.Sees(center, extent, out float depth)) return;
 
-        var reach = new Vector3(radius);
-        Extent = (Vector3.Min(Extent.Min, center - reach), Vector3.Max(Extent.Max, center + reach));
+        Extent = (Vector3.Min(Extent.Min, center - extent), Vector3.Max(Extent.Max, center + extent));
         if (batch.IsEmpty) queued.Add(batch);
         var columns = Matrix4x4.Transpose(pose);
         float shadowed = receives && shadows is not null ? 1 : 0;
