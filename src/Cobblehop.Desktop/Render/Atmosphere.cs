@@ -1,12 +1,12 @@
 namespace Cobblehop.Desktop;
 
-/// <summary>The colours of the sky, of the fog that is the sky seen through things, and of the light from both.</summary>
+/// <summary>The colours of the sky and of its light. Fog is the sky showing through things.</summary>
 /// <param name="Fog">1 under a sky, 0 where there is none to fade into.</param>
 readonly record struct Atmosphere(Rgba Overhead, Rgba Horizon, Rgba SkyLight, float Fog)
 {
     static readonly Rgba Haze = Rgba.Hex(0xF4FFFF), NeutralSkyLight = new(0.62f, 0.64f, 0.79f);
 
-    /// <summary>For pages, and for cameras that show no sky.</summary>
+    /// <summary>For pages.</summary>
     public static readonly Atmosphere Studio = new(Rgba.White, Rgba.White, new Rgba(0.76f, 0.77f, 0.84f), Fog: 0);
 
     public static Atmosphere Under(Rgba tint)

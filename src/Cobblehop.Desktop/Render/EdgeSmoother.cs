@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>Anti-aliasing where multisampling is too dear: the scene is drawn aside, then copied with its edges blurred.</summary>
+/// <summary>Where multisampling is too dear, the scene is drawn aside and then copied with its edges blurred.</summary>
 sealed class EdgeSmoother : IDisposable
 {
     readonly ScreenPass pass = new("smooth");

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>The few OpenGL calls that Raylib does not pass on. All are of version 1.1, which every system exports.</summary>
+/// <summary>The few OpenGL calls that Raylib lacks. All are of version 1.1, which every system exports.</summary>
 static unsafe class Gl
 {
     const uint Renderer = 0x1F01, DepthBufferBit = 0x100, Triangles = 4, UnsignedInt = 0x1405;
@@ -16,7 +16,8 @@ static unsafe class Gl
     static readonly nint GetString = Find("glGetString"), Clear = Find("glClear"), FlushQueue = Find("glFlush");
     static readonly nint TexParameter = Find("glTexParameteri"), DrawElements = Find("glDrawElements");
 
-    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
+    static readonly string[] SoftwareRenderers =
+        ["llvmpipe", "softpipe", "swrast", "software", "swiftshader", "basic render"];
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public static bool IsSoftware

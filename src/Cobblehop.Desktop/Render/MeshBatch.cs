@@ -8,13 +8,13 @@ sealed class MeshBatch(Mesh mesh, bool isMirrored) : IDisposable
     const int MostVertices = ushort.MaxValue;
 
     /// <summary>The pixels per unit that each level of detail is made for.</summary>
-    static readonly float[] Details = [8, 20, 56, 160];
+    static readonly float[] Details = [8, 20, 36, 72, 160];
 
     readonly GpuMesh?[] levels = new GpuMesh?[Details.Length];
     float pixelsPerUnit;
 
     public bool IsMirrored => isMirrored;
-    public (Vector3 Min, Vector3 Max) Bounds { get; } = Geometry.Of(mesh.Shapes, Details[0]).Bounds();
+    public (Vector3 Min, Vector3 Max) Bounds { get; } = Geometry.BoundsOf(mesh.Shapes);
     public bool HasTranslucentShapes { get; } = mesh.Shapes.Any(shape => shape.Color.A < 1);
     public ShadowShape Shadow => field ??= new ShadowShape(mesh);
 
@@ -22,6 +22,9 @@ sealed class MeshBatch(Mesh mesh, bool isMirrored) : IDisposable
 
     /// <summary>The copies that are see-through as a whole.</summary>
     public List<Instance> Faded { get; } = [];
+
+    /// <summary>The faded copies are bodies, whose insides must not show, rather than puffs or lights.</summary>
+    public bool FadesAsBody { get; set; }
 
     public bool IsEmpty => Solid.Count + Faded.Count == 0;
     public float Nearest { get; private set; } = float.MaxValue;
@@ -52,7 +55,7 @@ sealed class MeshBatch(Mesh mesh, bool isMirrored) : IDisposable
     {
         Solid.Clear();
         Faded.Clear();
-        (pixelsPerUnit, Nearest, Farthest) = (0, float.MaxValue, float.MinValue);
+        (FadesAsBody, pixelsPerUnit, Nearest, Farthest) = (false, 0, float.MaxValue, float.MinValue);
     }
 
     public void Dispose()

@@ -49,7 +49,8 @@ sealed class MeshQueue : IDisposable
         if (component is MeshRenderer { IsRunning: true, Material: var material } renderer)
         {
             var tint = material.Color with { A = material.Color.A * renderer.Alpha * alpha };
-            Add(renderer.Mesh, renderer.Node.WorldMatrix, tint, material.Glow, renderer.CastsShadow, renderer.ReceivesShadow);
+            var (casts, receives) = (renderer.CastsShadow, renderer.ReceivesShadow);
+            Add(renderer.Mesh, renderer.Node.WorldMatrix, tint, material.Glow, casts, receives);
         }
         else if (component is ParticleEmitter { IsRunning: true } emitter)
         {
@@ -74,10 +75,17 @@ sealed class MeshQueue : IDisposable
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>Farthest first, mesh by mesh.</summary>
+    /// <summary>Farthest first, mesh by mesh, once fading bodies have laid down their depth.</summary>
     public void DrawTranslucent(in Atmosphere atmosphere)
     {
         Prepare(atmosphere);
+        Rlgl.ColorMask(false, false, false, false);
+        foreach (var batch in queued)
+        {
+            if (batch.FadesAsBody) Draw(batch, batch.Faded, solid: true, translucent: false);
+        }
+        Rlgl.ColorMask(true, true, true, true);
+
         Rlgl.DisableDepthMask();
         queued.Sort(static (a, b) => b.Farthest.CompareTo(a.Farthest));
         foreach (var batch in queued)
@@ -122,9 +130,11 @@ sealed class MeshQueue : IDisposable
 
         Extent = (Vector3.Min(Extent.Min, center - extent), Vector3.Max(Extent.Max, center + extent));
         if (batch.IsEmpty) queued.Add(batch);
+        batch.FadesAsBody |= casts && tint.A < 1;
         var columns = Matrix4x4.Transpose(pose);
         float shadowed = receives && shadows is not null ? 1 : 0;
-        batch.Add(new Instance(columns.X, columns.Y, columns.Z, tint, glow, shadowed, depth), view.PixelsPerUnitAt(depth) * scale);
+        var copy = new Instance(columns.X, columns.Y, columns.Z, tint, glow, shadowed, depth);
+        batch.Add(copy, view.PixelsPerUnitAt(depth) * scale);
     }
 
     void Prepare(in Atmosphere atmosphere)

@@ -124,7 +124,7 @@ public sealed class SceneRenderer : IDisposable
     // The first camera brings the background; the later ones draw over it.
     void DrawQueued(Camera camera, Atmosphere atmosphere)
     {
-        if (camera.IsOrthographic) atmosphere = Atmosphere.Studio with { Overhead = camera.Background, Horizon = camera.Background };
+        if (camera.IsOrthographic) atmosphere = Atmosphere.Under(camera.Background);
         queue.DrawSolid(atmosphere);
         if (camera == cameras[0]) DrawSky(atmosphere);
         queue.DrawTranslucent(atmosphere);

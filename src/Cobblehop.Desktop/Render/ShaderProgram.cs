@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>A pair of the shaders that are embedded from <c>Render/Shaders</c>. Uniforms are set while it is in use.</summary>
+/// <summary>Two of the shaders embedded from <c>Render/Shaders</c>. Uniforms are set while it is in use.</summary>
 sealed unsafe class ShaderProgram(string vertex, string fragment) : IDisposable
 {
     readonly Shader shader = Raylib.LoadShaderFromMemory(Source($"{vertex}.vert"), Source($"{fragment}.frag"));
@@ -10,11 +10,14 @@ sealed unsafe class ShaderProgram(string vertex, string fragment) : IDisposable
 
     public void Use() => Rlgl.EnableShader(shader.Id);
 
-    public void Set(string name, float value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
+    public void Set(string name, float value) =>
+        Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Float, 1);
 
-    public void Set(string name, Vector2 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec2, 1);
+    public void Set(string name, Vector2 value) =>
+        Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec2, 1);
 
-    public void Set(string name, Vector3 value) => Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec3, 1);
+    public void Set(string name, Vector3 value) =>
+        Rlgl.SetUniform(Locate(name), &value, (int)ShaderUniformDataType.Vec3, 1);
 
     public void Set(string name, Rgba color) => Set(name, new Vector3(color.R, color.G, color.B));
 

@@ -38,7 +38,8 @@ sealed unsafe class ShadowMap : IDisposable
         this.texels = texels;
         (framebuffer, array) = (Rlgl.LoadFramebuffer(), Rlgl.LoadVertexArray());
         texture = Rlgl.LoadTextureDepth(texels, texels, false);
-        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(
+            framebuffer, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.EnableTexture(texture);
@@ -65,7 +66,8 @@ sealed unsafe class ShadowMap : IDisposable
         halfSize = new Vector2(Rung(halfSize.X, (max.X - min.X) / 2), Rung(halfSize.Y, (max.Y - min.Y) / 2));
         var texel = new Vector3(halfSize * 2 / texels, 1);
         var center = Vector3.Round((min + max) / 2 / texel) * texel;
-        toClip = toSun * Matrix4x4.CreateTranslation(-center) * Matrix4x4.CreateScale(Vector3.One / new Vector3(halfSize, Depth));
+        toClip = toSun * Matrix4x4.CreateTranslation(-center)
+            * Matrix4x4.CreateScale(Vector3.One / new Vector3(halfSize, Depth));
     }
 
     /// <summary>Whether what lies in a box could cast a shadow that is seen.</summary>
@@ -118,7 +120,8 @@ sealed unsafe class ShadowMap : IDisposable
 
     public void ApplyTo(ShaderProgram meshShader)
     {
-        meshShader.Set("toShadow", toClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f)));
+        var clipToTexture = Matrix4x4.CreateScale(0.5f) with { Translation = new Vector3(0.5f) };
+        meshShader.Set("toShadow", toClip * clipToTexture);
         meshShader.Set("shadowTexel", 1f / texels);
         Bind();
     }
@@ -138,7 +141,7 @@ sealed unsafe class ShadowMap : IDisposable
         shader.Dispose();
     }
 
-    /// <summary>How far ahead the line of sight through a point of the screen sinks to a height, if it ever does.</summary>
+    /// <summary>How far ahead the line of sight through a point of the screen sinks to a height.</summary>
     static float DepthAtHeight(in View view, Vector2 screen, float height, float otherwise)
     {
         float start = view.PointAt(screen, 0).Y, fall = start - view.PointAt(screen, 1).Y;

@@ -3,7 +3,7 @@ namespace Cobblehop.Desktop;
 /// <summary>How the world is seen for one drawing: from where, through what lens and in what light.</summary>
 readonly struct View
 {
-    /// <summary>The sun stands over the viewer's left shoulder, so that every turn of the view is lit as well.</summary>
+    /// <summary>The sun stands over the viewer's left shoulder, however the view is turned.</summary>
     const float SunPitch = 52, SunYaw = 58;
 
     /// <summary>A page is seen level, so its sun is lower and more from the front.</summary>
@@ -11,12 +11,9 @@ readonly struct View
 
     const float PageDepth = 4000;
 
-    /// <summary>Bounds are taken from a mesh at its coarsest, and finer curves bulge a little past them.</summary>
-    const float Slack = 1.08f;
-
     readonly Matrix4x4 toView, extentToView;
 
-    /// <summary>Half the width and height in sight at depth 0, and how much that grows with each unit of depth.</summary>
+    /// <summary>Half the width and height in sight at depth 0, and their growth with each unit of depth.</summary>
     readonly Vector2 halfSize, spread;
 
     readonly float near, far, screenHeight;
@@ -60,7 +57,7 @@ readonly struct View
     /// <param name="extent">Half of its size.</param>
     public bool Sees(Vector3 center, Vector3 extent, out float depth)
     {
-        var (local, size) = (Vector3.Transform(center, toView), Vector3.TransformNormal(extent * Slack, extentToView));
+        var (local, size) = (Vector3.Transform(center, toView), Vector3.TransformNormal(extent, extentToView));
         depth = local.Z;
         return depth + size.Z > near && depth - size.Z < far && Vector2.LessThanAll(
             Vector2.Abs(local.AsVector2()) - size.AsVector2(), halfSize + spread * (depth + size.Z));

@@ -5,9 +5,9 @@ namespace Cobblehop.Desktop;
 
 public sealed partial class GameWindow
 {
-    const int MinimisedFrameRate = 20, LeastFrameRate = 15;
+    const int LeastFrameRate = 15;
 
-    /// <summary>A sleep may run over by this many seconds, and the screen's own beat should end the wait if it can.</summary>
+    /// <summary>A sleep may run over by this many seconds. So short a wait is left to the screen's beat.</summary>
     const double SleepMargin = 0.0015;
 
     /// <summary>Plays in real time until the window is closed or the game asks to quit.</summary>
@@ -35,7 +35,7 @@ public sealed partial class GameWindow
             for (int i = 0; i < frames && !runtime.WantsToQuit; i++) runtime.RunFrame(i == 0 ? lost : 0);
             if (!isMinimised) Show(runtime);
 
-            int rate = isMinimised ? MinimisedFrameRate : Math.Clamp(runtime.TargetFrameRate, LeastFrameRate, Time.FramesPerSecond);
+            int rate = Math.Clamp(isMinimised ? 0 : runtime.TargetFrameRate, LeastFrameRate, Time.FramesPerSecond);
             WaitUntil(clock, time + 1.0 / rate);
         }
     }

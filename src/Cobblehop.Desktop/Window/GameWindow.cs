@@ -45,7 +45,7 @@ public sealed partial class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    /// <summary>Shows the run as it is now, without waiting for the screen. What the player does meanwhile is ignored.</summary>
+    /// <summary>Shows the run as it is now, without waiting for the screen. Input is ignored.</summary>
     public void Draw(Runtime runtime)
     {
         Raylib.PollInputEvents();

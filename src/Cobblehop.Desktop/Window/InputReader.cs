@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Cobblehop.Desktop;
 
-/// <summary>Takes the window's events and posts the keys and the mouse, with taps that began and ended between two polls.</summary>
+/// <summary>Posts the keys and the mouse, even taps that began and ended between two polls.</summary>
 sealed class InputReader
 {
     /// <summary>Raylib's numbers for two kinds of played-back event.</summary>
@@ -10,7 +10,8 @@ sealed class InputReader
 
     static readonly (KeyboardKey Physical, Key Key)[] Bindings =
     [
-        .. Enum.GetValues<Key>().Where(key => key != Key.Pointer).Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
+        .. Enum.GetValues<Key>().Where(key => key != Key.Pointer)
+            .Select(key => (Enum.Parse<KeyboardKey>($"{key}"), key)),
         (KeyboardKey.KpEnter, Key.Enter),
     ];
 

@@ -38,6 +38,9 @@ public sealed record Shape
     /// <summary>Adds a twin on the other side of x = 0.</summary>
     public bool Mirror { get; init; }
 
+    /// <summary>The sharp box that the shape fills.</summary>
+    public Shape AsBlock() => this with { Kind = ShapeKind.Box, Round = 0, Taper = MathF.Max(Taper, 1) };
+
     /// <summary>
     /// Reads <c>{ box: [4, 1, 4], color: 8bd150, … }</c>: the first key is the kind, its value the size.
     /// </summary>

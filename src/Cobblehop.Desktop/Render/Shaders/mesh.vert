@@ -23,7 +23,7 @@ out vec4 shadowPlace;
 
 const vec3 SUNLIGHT = vec3(0.46, 0.39, 0.20);
 const vec3 GROUND_LIGHT = vec3(0.56, 0.50, 0.55);
-const float FILL = 0.11, RIM = 0.16, SHEEN = 0.07;
+const float FILL = 0.11, RIM = 0.16, SHEEN = 0.07, DAPPLE = 0.15;
 const float FOG_TOP = -1.0, FOG_DEPTH = 15.0, MOST_FOG = 0.72;
 const float SHADOW_LIFT = 0.07;
 
@@ -40,6 +40,11 @@ void main()
     vec4 paint = color * tint;
     float facing = max(dot(n, toViewer), 0.0), edge = 1.0 - facing;
     float sunward = clamp(dot(n, toSun) * 1.15, 0.0, 1.0);
+
+    // Broad patches of stronger and weaker sun keep a large floor from being flat.
+    float dapple = sin(dot(world.xz, vec2(0.13, 0.06))) * sin(dot(world.xz, vec2(-0.05, 0.16)) + 1.0);
+    sunward *= 1.0 + DAPPLE * fogAmount * dapple;
+
     float gloss = max(dot(n, normalize(toSun + toViewer)), 0.0);
     gloss *= gloss; gloss *= gloss; gloss *= gloss; gloss *= gloss; gloss *= gloss;
 

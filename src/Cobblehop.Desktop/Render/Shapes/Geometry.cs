@@ -11,7 +11,8 @@ public sealed record Geometry(Vertex[] Vertices, int[] Indices, int SolidIndices
     public static Geometry Of(IEnumerable<Shape> shapes, float pixelsPerUnit)
     {
         List<Piece> pieces = [.. shapes.SelectMany(shape => PiecesOf(shape, pixelsPerUnit))];
-        List<Hull> hulls = [.. pieces.Where(piece => piece.Buries).Select(piece => new Hull(piece.Corners, piece.Order))];
+        List<Hull> hulls =
+            [.. pieces.Where(piece => piece.Buries).Select(piece => new Hull(piece.Corners, piece.Order))];
 
         List<Vertex> vertices = [];
         List<int> solid = [], translucent = [];
@@ -33,11 +34,18 @@ public sealed record Geometry(Vertex[] Vertices, int[] Indices, int SolidIndices
         return new Geometry([.. vertices], [.. solid, .. translucent], solid.Count);
     }
 
-    /// <summary>The corners of the box that holds every vertex.</summary>
-    public (Vector3 Min, Vector3 Max) Bounds()
+    /// <summary>The corners of a box that holds the shapes at any level of detail.</summary>
+    public static (Vector3 Min, Vector3 Max) BoundsOf(IEnumerable<Shape> shapes)
     {
-        var positions = Vertices.Select(vertex => vertex.Position).DefaultIfEmpty();
-        return (positions.Aggregate(Vector3.Min), positions.Aggregate(Vector3.Max));
+        Vector3[] corners =
+        [
+            .. shapes
+                .Select(shape => shape.Kind == ShapeKind.Prism ? shape : shape.AsBlock())
+                .SelectMany(shape => PiecesOf(shape, pixelsPerUnit: 1))
+                .SelectMany(piece => piece.Corners, (_, corner) => corner.Position)
+                .DefaultIfEmpty(),
+        ];
+        return (corners.Aggregate(Vector3.Min), corners.Aggregate(Vector3.Max));
     }
 
     static IEnumerable<Piece> PiecesOf(Shape shape, float pixelsPerUnit)
@@ -49,8 +57,8 @@ public sealed record Geometry(Vertex[] Vertices, int[] Indices, int SolidIndices
         yield return new Piece(shape, corners, [.. surface.Indices]);
 
         // A reflection turns triangles inside out, and listing their corners backwards turns them back.
-        if (shape.Mirror)
-            yield return new Piece(shape, Array.ConvertAll(corners, Reflected), [.. Enumerable.Reverse(surface.Indices)]);
+        if (!shape.Mirror) yield break;
+        yield return new Piece(shape, Array.ConvertAll(corners, Reflected), [.. Enumerable.Reverse(surface.Indices)]);
     }
 
     static Vertex[] Place(Surface surface, Shape shape)

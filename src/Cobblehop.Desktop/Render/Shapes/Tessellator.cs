@@ -33,7 +33,8 @@ static class Tessellator
                 break;
             case ShapeKind.Cylinder:
                 var (rim, edge) = (new Vector2(radius - round, half.Y - round), new Vector2(round));
-                Spin([.. Arc(rim with { Y = -rim.Y }, edge, -90, 0, steps), .. Arc(rim, edge, 0, 90, steps)], shape.Taper);
+                var lowerRim = rim with { Y = -rim.Y };
+                Spin([.. Arc(lowerRim, edge, -90, 0, steps), .. Arc(rim, edge, 0, 90, steps)], shape.Taper);
                 break;
             case ShapeKind.Cone:
                 var (foot, slope) = (new Vector2(radius, -half.Y), new Vector2(2 * half.Y, radius));
@@ -63,9 +64,10 @@ static class Tessellator
     }
 
     /// <summary>Enough for a circle of this radius to stray by under a pixel. A multiple of two.</summary>
-    static int SidesFor(float pixels) => Math.Clamp(2 * (int)MathF.Round(1.25f * MathF.Sqrt(pixels)), LeastSides, MostSides);
+    static int SidesFor(float pixels) =>
+        Math.Clamp(2 * (int)MathF.Round(1.25f * MathF.Sqrt(pixels)), LeastSides, MostSides);
 
-    /// <summary>With facets, a flat side faces forward and the polygon grows until it touches the shape's box.</summary>
+    /// <summary>With facets, a flat side faces forward and the polygon grows to touch the shape's box.</summary>
     static Vector3[] Headings(int sides, bool faceted)
     {
         Vector3[] headings =
