@@ -11,6 +11,9 @@ readonly struct View
 
     const float PageDepth = 4000;
 
+    /// <summary>What stands on a page is looked at closely, and there is little of it.</summary>
+    const float PageFineness = 3;
+
     readonly Matrix4x4 toView, extentToView;
 
     /// <summary>Half the width and height in sight at depth 0, and their growth with each unit of depth.</summary>
@@ -39,6 +42,10 @@ readonly struct View
     public Quaternion Sun { get; }
 
     public Matrix4x4 ToClip { get; }
+
+    /// <summary>How much finer than the screen curves are made.</summary>
+    float Fineness { get; init; } = 1;
+
     public bool IsPerspective => spread.Y > 0;
 
     public static View Of(Camera camera)
@@ -50,8 +57,12 @@ readonly struct View
             : new View(node.Position, node.Rotation, default, half, camera.Near, camera.Far, sun);
     }
 
-    public static View OfPage(Vector3 center, Vector2 size) => new(
-        center, Quaternion.Identity, size / 2, default, -PageDepth, PageDepth, Turn.Euler(PageSunPitch, PageSunYaw, 0));
+    public static View OfPage(Vector3 center, Vector2 size)
+    {
+        var sun = Turn.Euler(PageSunPitch, PageSunYaw, 0);
+        var view = new View(center, Quaternion.Identity, size / 2, default, -PageDepth, PageDepth, sun);
+        return view with { Fineness = PageFineness };
+    }
 
     /// <summary>Whether any of a box may be in sight, and how far ahead its centre is.</summary>
     /// <param name="extent">Half of its size.</param>
@@ -63,7 +74,8 @@ readonly struct View
             Vector2.Abs(local.AsVector2()) - size.AsVector2(), halfSize + spread * (depth + size.Z));
     }
 
-    public float PixelsPerUnitAt(float depth) => screenHeight / (2 * (halfSize.Y + spread.Y * MathF.Max(depth, near)));
+    public float PixelsPerUnitAt(float depth) =>
+        Fineness * screenHeight / (2 * (halfSize.Y + spread.Y * MathF.Max(depth, near)));
 
     /// <param name="screen">From -1 to 1 each way.</param>
     public Vector3 PointAt(Vector2 screen, float depth) =>

@@ -14,7 +14,7 @@ float sunAt(float x, float y)
 
 void main()
 {
-    float sun = (sunAt(-0.9, -0.4) + sunAt(0.4, -0.9) + sunAt(0.9, 0.4) + sunAt(-0.4, 0.9)) / 4.0;
+    float sun = (sunAt(-0.9, -0.25) + sunAt(0.65, -0.65) + sunAt(0.25, 0.9)) / 3.0;
 
     // Shadows fade out at the border of the map.
     vec2 inside = 0.5 - abs(shadowPlace.xy - 0.5);

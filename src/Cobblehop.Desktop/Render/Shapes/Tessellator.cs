@@ -6,7 +6,7 @@ static class Tessellator
     const int LeastSides = 6, MostSides = 40, MostCornerSteps = 5;
 
     /// <summary>An edge rounded by less than this many pixels looks sharp.</summary>
-    const float LeastRounding = 0.75f;
+    const float LeastRounding = 1.25f;
 
     /// <summary>Keeps a shape with no thickness from having no normals.</summary>
     const float LeastSize = 0.002f;
