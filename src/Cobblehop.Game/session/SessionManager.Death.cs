@@ -1,0 +1,78 @@
+namespace Cobblehop.Game;
+
+public sealed partial class SessionManager
+{
+    const float MarkDropHeight = 1.5f, MarkDropSeconds = 1.5f;
+
+    /// <summary>Seconds from a death to the page that follows it.</summary>
+    public float delayDeathAnim = 4;
+
+    Node? resurrectionMark;
+
+    /// <summary>The character has died.</summary>
+    public void PlayerDead()
+    {
+        if (reachedTheTarget || !isPlayGame) return;
+        (timeWait, isPlayGame) = (true, false);
+        transition = Run(IPlayerDeath());
+    }
+
+    /// <summary>Makes the character die.</summary>
+    public void PlayerDeath() => ZorvPlayerController.main?.CharacterDead();
+
+    /// <summary>Revives the character, once the player has paid for it.</summary>
+    public void Resurrection(bool isAds) => transition = Run(IResurrection());
+
+    public void MiniGameModeGameOver()
+    {
+        if (!isPlayGame) return;
+        isPlayGame = isPlaySession = false;
+        transition = Run(IMiniGameModeGameOver());
+    }
+
+    IEnumerator<Wait> IPlayerDeath()
+    {
+        AudioAssistant.Shot("Start");
+        Hud.JoysticVisible(false);
+        gameOverBanner.Play();
+        if (pCtrl?.previousGround.OrNull()?.Node is { } cell)
+        {
+            resurrectionMark = MySpawnPool.main.GetMyItem(MyPoolItem.ResurrectionMark, cell, Vector3.UnitY * MarkDropHeight);
+            resurrectionMark?.MoveLocalTo(Vector3.Zero, MarkDropSeconds);
+            Hud.SetCameraTargetParent(null, cell.Position, isStart: false);
+        }
+        yield return Project.GetWaitForSecond(delayDeathAnim);
+        yield return Run(IShowPage(HasMissionTargets ? "YouLose" : "YouWin"));
+    }
+
+    IEnumerator<Wait> IResurrection()
+    {
+        yield return Wait.Frame;
+        yield return Run(IShowPage(LoadingPanel));
+        RemoveResurrectionMark();
+        pCtrl!.Resurrection();
+        Hud.SetCameraTargetParent(pCtrl.Node, Vector3.Zero, isStart: false);
+        Pages.ShowPage(FieldPage);
+        ResumePlay(Project.main.ResurrectionIncreaseLimitationTime, Project.main.ResurrectionIncreaseLimitationMove);
+    }
+
+    IEnumerator<Wait> IMiniGameModeGameOver()
+    {
+        AudioAssistant.Shot("Start");
+        yield return CPanel.Settled;
+        Pages.SetPanelVisible(ControlPanel, false, immediate: false);
+        gameOverBanner.Play();
+        yield return Project.GetWaitForSecond(delayDeathAnim);
+        yield return Run(IShowPage("YouWin"));
+    }
+
+    void RemoveResurrectionMark()
+    {
+        if (resurrectionMark.Exists())
+        {
+            resurrectionMark.KillTweens();
+            MySpawnPool.main.RecalMyItem(MyPoolItem.ResurrectionMark, resurrectionMark);
+        }
+        resurrectionMark = null;
+    }
+}

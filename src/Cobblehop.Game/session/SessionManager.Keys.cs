@@ -1,0 +1,54 @@
+namespace Cobblehop.Game;
+
+// The undo and the paid hint of key puzzles.
+public sealed partial class SessionManager
+{
+    public Button keyHolderHintBtn = null!, backStepMovableKeyBtn = null!;
+    public Node keyHolderHintBtnRoot = null!, backStepMovableKeyBtnRoot = null!;
+
+    public bool isHintProcess { get; private set; }
+
+    public void SetKeyHolderHint()
+    {
+        if (!isHintProcess) keyHolderHintBtn.Interactable = MyKeyHolder.GetDeActiveKeyHolder > 0;
+    }
+
+    /// <summary>Sells the hint that flies the loose keys home. False when it is refused.</summary>
+    public bool UseKeyHolderHint()
+    {
+        int cost = Project.main.Hint_Cost;
+        if (CPanel.uiAnimation > 0 || !Wallet.Covers(ItemID.diamond, cost)) return false;
+        if (isHintProcess || !MovableKey.CanUseHint()) return false;
+
+        isHintProcess = true;
+        Wallet.Pay(ItemID.diamond, cost);
+        Pages.ShowPage(FieldPage);
+        keyHolderHintBtn.Interactable = false;
+        Hud.JoysticVisible(false);
+        MovableKey.UseKeyHint(() =>
+        {
+            isHintProcess = false;
+            SetKeyHolderHint();
+            if (isPlayGame) Hud.JoysticVisible(true);
+            MovableKey.lastMoveKey = null;
+        });
+        return true;
+    }
+
+    // In the second half of a step the character holds no cell, so the key could be put back on top of it.
+    public void BackStepMovableKeyBtn()
+    {
+        if (!isHintProcess && pCtrl is { idle: true }) MovableKey.SetPreviousGround();
+    }
+
+    public void SetInteractableBackStepMovableKeyBtn(bool interactable) => backStepMovableKeyBtn.Interactable = interactable;
+
+    void ShowKeyButtons()
+    {
+        int empty = MyKeyHolder.GetDeActiveKeyHolder;
+        bool isPuzzle = empty >= 1 && empty == MovableKey.GetDeActiveKey;
+        keyHolderHintBtnRoot.Active = isPuzzle && curLevelType != LevelType.PuzzleLeague;
+        backStepMovableKeyBtnRoot.Active = isPuzzle;
+        (keyHolderHintBtn.Interactable, backStepMovableKeyBtn.Interactable) = (true, false);
+    }
+}

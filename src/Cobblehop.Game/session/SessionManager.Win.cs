@@ -1,0 +1,72 @@
+namespace Cobblehop.Game;
+
+public sealed partial class SessionManager
+{
+    /// <summary>The clear time of a level that was bought rather than played.</summary>
+    const int SkippedSeconds = 999;
+
+    /// <summary>Raised when the win begins, and when its animations are over.</summary>
+    public event Action? OnMissionComplete, OnComplete;
+
+    public void On_MissionComplete()
+    {
+        StopRoutines();
+        transition = Run(IComplete());
+        OnMissionComplete?.Invoke();
+    }
+
+    public bool LevelCompleteBtn()
+    {
+        sessionTime = SkippedSeconds;
+        On_MissionComplete();
+        return true;
+    }
+
+    IEnumerator<Wait> IComplete()
+    {
+        Hud.JoysticVisible(false);
+        reachedTheTarget = true;
+        isPlayGame = isPlaySession = false;
+        gameOverBanner.Node.Active = false;
+        yield return Run(ICelebrate());
+
+        AudioAssistant.Shot("Fanfare");
+        OnComplete?.Invoke();
+        pCtrl?.activate = false;
+        levelTryNum = 0;
+        RecordClear();
+
+        if (curLevelType == LevelType.PuzzleLeague) Quit(force: true);
+        else ServiceAssistant.main.ShowWinWindow();
+        ProfileAssistant.main.Save(false);
+    }
+
+    IEnumerator<Wait> ICelebrate()
+    {
+        yield return CPanel.Settled;
+        Pages.ShowPage(FieldPage);
+        var outro = Run(TargetPanelTweener.main.IStartTween(false, () => { }));
+        AudioAssistant.Shot("Win");
+        levelCompleteBanner.Play();
+        if (pCtrl is not null) MySpawnPool.main.GetMyItem(MyPoolItem.Portal, pCtrl.Node.Position);
+        yield return Project.GetWaitForSecond(0.1f);
+
+        pCtrl?.ResetValue();
+        pCtrl?.Node.Active = false;
+        yield return outro;
+        yield return Wait.While(() => levelCompleteBanner.Node.IsLive);
+        yield return CPanel.Settled;
+    }
+
+    void RecordClear()
+    {
+        if (curLevelType is LevelType.BossMode or LevelType.PuzzleLeague)
+        {
+            isCanReward = curLevelType == LevelType.BossMode;
+            return;
+        }
+        sessionTime = Math.Max(sessionTime, 1);
+        isCanReward = LevelButton.IsItCurrentLevel(curLevelIndex);
+        CurrentUser.main.SaveEpisodeScore(curLevelIndex, sessionTime);
+    }
+}

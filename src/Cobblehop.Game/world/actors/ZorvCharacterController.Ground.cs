@@ -1,0 +1,77 @@
+namespace Cobblehop.Game.MyZorv;
+
+public partial class ZorvCharacterController
+{
+    /// <summary>Settles on the cell underfoot, or falls when there is none.</summary>
+    public void CheckGround()
+    {
+        var hit = Physics.BoxCast(
+            Node.Position + Vector3.UnitY * TileSize, Project.GroundCheckRange, -Vector3.UnitY, Node.Rotation,
+            2 * TileSize, groundLayerMask);
+        if (hit?.Node.Get<GroundCollider>() is { } cell)
+        {
+            SettleOn(cell, insist: setFirstParent);
+            setFirstParent = false;
+        }
+        else
+        {
+            Falling();
+            SetTargetGroundNull();
+        }
+    }
+
+    /// <summary>Teleports onto a cell.</summary>
+    public void ChangePosition(GroundCollider target)
+    {
+        parentGroundCollider?.SetOccupied(null);
+        SetArrowKeyDown();
+        isMovementProcess = false;
+        Hop(0);
+        Node.SetParent(null);
+        Node.Position = target.Node.Position + Project.main.groundOffsetHeight;
+        CheckGround();
+    }
+
+    /// <summary>Frees the cell stood on and the one reserved.</summary>
+    public void SetParentGroundNull()
+    {
+        parentGroundCollider?.SetOccupied(null);
+        parentGroundCollider = null;
+        SetTargetGroundNull();
+    }
+
+    public void SetTargetGroundNull()
+    {
+        targetGroundCollider?.SetOccupied(null);
+        targetGroundCollider = null;
+    }
+
+    protected void SnapToParent() => Node.Position = Node.Parent!.Position + Project.main.groundOffsetHeight;
+
+    /// <param name="insist">Takes the cell even from another occupant.</param>
+    void SettleOn(GroundCollider cell, bool insist)
+    {
+        idle = true;
+        Node.SetParent(cell.Node);
+        parentGroundCollider = previousGround = cell;
+        if (insist || !cell.occupied) cell.SetOccupied(this);
+
+        switch (cell.Node.Tag)
+        {
+            case Tags.MovingPlatform:
+                onMovingPlatform = true;
+                ClearStep();
+                break;
+            case Tags.ChangeDirection:
+                (horizontal, vertical, skipTurn) = (-prevHorizontal, -prevVertical, true);
+                break;
+            case Tags.SlidingPlatform when cell.LevelTile()?.Get<IDriveableTile>() is { } floor:
+                (horizontal, vertical, moveTime) = (floor.GetHorizontal(), floor.GetVertical(), floor.GetMoveSpeed());
+                onSlidingGround = skipTurn = true;
+                break;
+            case Tags.ButtonTile:
+                cell.LevelTile()?.Get<ISwitchable>()?.SwitchOn();
+                break;
+        }
+    }
+}

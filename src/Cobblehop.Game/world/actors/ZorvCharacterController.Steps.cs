@@ -1,0 +1,140 @@
+namespace Cobblehop.Game.MyZorv;
+
+// No probe can hit the character itself: a cast ignores what it overlaps where it starts.
+public partial class ZorvCharacterController
+{
+    const float SmashDelay = 0.175f;
+    const float SmashReachInTiles = 0.35f;
+    const float SmashAnimationSpeed = 4;
+
+    protected static readonly Vector3 barrierCheckSBox = new(1.5f, 9, 1);
+
+    /// <summary>Tries the step asked for. True when the character sets off.</summary>
+    public bool AttemptMove()
+    {
+        SetDirection(horizontal, vertical);
+        var step = new Vector3(horizontal, 0, vertical) * TileSize;
+        if (ProbeAhead(barrierLayerMask) is { } barrier)
+        {
+            MeetBarrier(barrier, step);
+            return false;
+        }
+
+        var start = Node.Position;
+        var cell = OccupyMoveToTile(Node.Forward * TileSize);
+        var end = cell?.Top ?? start + step;
+        bool isClimb = MathF.Abs(start.Y - end.Y) > climbTolerance;
+        if (cell is null ? !canFalling : isClimb && !canClimb)
+        {
+            RememberStep();
+            if (cell is null) ClearStep();
+            return false;
+        }
+
+        // A platform is under way, so it is boarded one tile ahead, wherever its middle is just now.
+        if (ProbeAhead(groundLayerMask)?.Tag == Tags.MovingPlatform) end = (start + step) with { Y = end.Y };
+
+        targetGroundCollider = cell;
+        sMoveCorrutine = Run(SmoothMovement(start, end, isClimb));
+        return true;
+    }
+
+    public void SetDirection(int hori, int ver)
+    {
+        if (hori != 0 || ver != 0) Node.Rotation = Turn.Yaw(ver > 0 ? 0 : ver < 0 ? -180 : hori > 0 ? 90 : -90);
+    }
+
+    /// <summary>The cell within a step's reach above or below an offset from the character. It takes nothing.</summary>
+    public GroundCollider? OccupyMoveToTile(Vector3 offset) => Physics.BoxCast(
+        Node.Position + offset + Vector3.UnitY * Project.GroundCheckStartHeight, Project.GroundCheckRange,
+        -Vector3.UnitY, Node.Rotation, Project.GroundCheckDistHeight, groundLayerMask)?.Node.Get<GroundCollider>();
+
+    protected void ClearStep() => (horizontal, vertical) = (0, 0);
+
+    Node? ProbeAhead(LayerMask mask) =>
+        Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, TileSize, mask)?.Node;
+
+    void MeetBarrier(Node barrier, Vector3 step)
+    {
+        ClearStep();
+        if (!canSmash || barrier.Tag != Tags.Smashable)
+        {
+            SnapToParent();
+            return;
+        }
+
+        barrier.Require<SmashItemCollider>().Hit(SmashDelay);
+        myAnimator?.SetTrigger("Jump");
+        myAnimator?.Speed = SmashAnimationSpeed;
+        var reach = Node.Parent!.InverseTransformPoint(Node.Position + step * SmashReachInTiles);
+        Run(SmashMovement(Node.LocalPosition, reach));
+    }
+
+    void RememberStep()
+    {
+        (prevHorizontal, prevVertical) = (horizontal, vertical);
+        onMovingPlatform = onSlidingGround = false;
+    }
+
+    IEnumerator<Wait> SmoothMovement(Vector3 start, Vector3 end, bool isClimb)
+    {
+        EmitJumpEffect();
+        (idle, isMovementProcess) = (false, true);
+        Node.SetParent(LevelInfo.main?.Node);
+        targetGroundCollider?.SetOccupied(this);
+        if (!onSlidingGround) AnimateStep(isClimb);
+        RememberStep();
+
+        float t = Time.Delta / moveTime;
+        for (; t < 1; t += Time.Delta / moveTime)
+        {
+            if (jump) Hop(t);
+            Node.Position = Vector3.Lerp(start, end, t);
+            if (t > 0.5f) SetParentGroundNull();
+            yield return Wait.Frame;
+        }
+
+        if (jump) Hop(0);
+        else myAnimator?.SetBool("Walk", false);
+        Node.Position = movementStyle == MovementStyle.CONTINUOS_WALK ? Vector3.Lerp(start, end, t) : end;
+        moveTime = originalMoveTime;
+        SetTargetGroundNull();
+        CheckGround();
+        isMovementProcess = false;
+    }
+
+    /// <summary>Out and back in half a step's time, between two local positions.</summary>
+    IEnumerator<Wait> SmashMovement(Vector3 start, Vector3 end)
+    {
+        EmitJumpEffect();
+        (idle, isSmashMove, isMovementProcess) = (false, true, true);
+        for (float t = Time.Delta / moveTime; t < 1 && !isFalling; t += 2 * Time.Delta / moveTime)
+        {
+            Hop(t);
+            Node.LocalPosition = Vector3.Lerp(start, end, 2 * MathF.Min(t, 1 - t));
+            yield return Wait.Frame;
+        }
+
+        Hop(0);
+        Node.LocalPosition = start;
+        myAnimator?.Speed = 1;
+        ClearStep();
+        if (!isFalling) CheckGround();
+        isMovementProcess = isSmashMove = false;
+    }
+
+    void AnimateStep(bool isClimb)
+    {
+        if (canClimb && isClimb)
+        {
+            myAnimator?.SetBool("Walk", false);
+            moveTime = originalMoveTime;
+        }
+
+        if (jump || (canClimb && isClimb)) myAnimator?.SetTrigger("Jump");
+        else if (myAnimator?.State != walkAnimationName) myAnimator?.SetTrigger("Walk");
+    }
+
+    /// <summary>Puts the body on its arc; 0 is on the ground.</summary>
+    protected void Hop(float t) => characterBase.LocalPosition = Vector3.UnitY * (jumpHeight * MathF.Sin(MathF.PI * t));
+}

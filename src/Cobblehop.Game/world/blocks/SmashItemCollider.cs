@@ -1,0 +1,9 @@
+namespace Cobblehop.Game;
+
+/// <summary>The collider that a character bumps into. It passes the hit on to the thing it belongs to.</summary>
+public sealed class SmashItemCollider : Component
+{
+    public required Node target;
+
+    public void Hit(float delay) => target.Get<ISmashable>()?.Hit(delay);
+}

@@ -1,0 +1,31 @@
+namespace Cobblehop.Game;
+
+/// <summary>Switches a camera on for the pages that show the level, and off once another page has covered it.</summary>
+public sealed class FieldCamera : Component
+{
+    public required Camera targetCam;
+
+    /// <summary>Besides "Field".</summary>
+    public List<string> showPageName = [];
+
+    protected override void OnEnable()
+    {
+        UIAssistant.onShowPage += OnChangePage;
+        if (UIAssistant.main.OrNull()?.GetCurrentPage() is { Length: > 0 } page) OnChangePage(page);
+    }
+
+    protected override void OnDisable() => UIAssistant.onShowPage -= OnChangePage;
+
+    void OnChangePage(string page)
+    {
+        StopRoutines();
+        if ((page == "Field" && !SessionManager.main.IsMiniGame) || showPageName.Contains(page)) targetCam.Enabled = true;
+        else if (targetCam.Enabled) Run(ISwitchOff());
+    }
+
+    IEnumerator<Wait> ISwitchOff()
+    {
+        yield return CPanel.Settled;
+        targetCam.Enabled = false;
+    }
+}
