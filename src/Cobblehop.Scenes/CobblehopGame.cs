@@ -8,11 +8,15 @@ public sealed class CobblehopGame : IGame
 {
     public IEnumerable<Assembly> Assemblies => [Assembly.Load("Cobblehop.Game"), typeof(CobblehopGame).Assembly];
 
+    /// <summary>Levels to load in place of those at these resource paths, for trying a file that is not listed.</summary>
+    public Dictionary<string, LevelFile> StandIns { get; } = [];
+
     public string FirstScene => MainScene.Name;
 
     public void Prepare() => PatternSettings.PatternSettingsLoad();
 
     public Template? FindScene(string name) => name == MainScene.Name ? new Template(name, MainScene.Build) : null;
 
-    public Template? FindTemplate(string path) => ModelTemplates.Find(path);
+    public Template? FindTemplate(string path) =>
+        (StandIns.GetValueOrDefault(path) ?? LevelFile.Find(path))?.Template ?? ModelTemplates.Find(path);
 }

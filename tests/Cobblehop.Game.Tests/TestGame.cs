@@ -1,40 +1,48 @@
 using Cobblehop.Scenes;
+using Cobblehop.Tools;
 
 namespace Cobblehop.Game.Tests;
 
 /// <summary>The real game with no window, on a hand-driven clock. Disposing it fails the test on any error not taken.</summary>
-public sealed class TestGame : IDisposable
+public sealed class TestGame : GameDriver
 {
-    readonly ManualClock clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
+    /// <summary>Everything is counted, and nothing is ever enough to win.</summary>
+    const string EndlessMissions = "missions: { MatchKeyHolder: 99, Coin: 99, Diamond: 99, TargetPosition: 99, RemoveBoss: 99 }";
+
     int errorsTaken;
 
-    TestGame(Func<Host, Host>? adjust)
-    {
-        var host = new Host { Content = ContentFolder.Shipped, Preferences = new MemoryPreferences(), Clock = clock };
-        Runtime = new Runtime(new CobblehopGame(), adjust?.Invoke(host) ?? host);
-    }
-
-    public Runtime Runtime { get; }
+    TestGame(Host host) : base(host) { }
 
     /// <summary>The game at its menu.</summary>
     /// <param name="adjust">Replaces parts of the outside world, for instance with the preferences of an earlier run.</param>
     public static TestGame Boot(Func<Host, Host>? adjust = null)
     {
-        var game = new TestGame(adjust);
-        game.Frames(5);
-        return game;
+        var game = new TestGame(adjust?.Invoke(Workshop.NewHost()) ?? Workshop.NewHost());
+        return game.OrClose(game.Menu);
     }
 
-    public void Frames(int count = 1)
+    /// <summary>The game with the player in control of a level.</summary>
+    /// <param name="map">Its rows, on lines of their own or parted by "/".</param>
+    /// <param name="more">Any other lines of the level's file.</param>
+    public static TestGame Playing(string map, string more = "")
     {
-        for (int i = 0; i < count; i++)
-        {
-            clock.Advance(1.0 / Time.FramesPerSecond);
-            Runtime.RunFrame();
-        }
+        var game = Boot();
+        return game.OrClose(() => game.Play(map, more));
     }
 
-    public void Wait(double seconds) => Frames((int)Math.Round(seconds * Time.FramesPerSecond));
+    public static LevelFile Level(string map, string more = "") => new("test", Yaml.Parse(
+        $"map: |2\n  {string.Join("\n  ", map.Split('/', '\n'))}\n{more}\n{(more.Contains("missions:") ? "" : EndlessMissions)}",
+        "test.yaml"));
+
+    public void Play(string map, string more = "")
+    {
+        var level = Level(map, more);
+        level.Template.Build();
+        Start(level);
+        UntilPlay();
+    }
+
+    public int Mission(MissionType mission) => (int)SessionManager.main.GetSessionMissionNum(mission);
 
     /// <summary>The errors logged since the last call, which then no longer fail the test.</summary>
     public List<string> TakeErrors()
@@ -44,9 +52,24 @@ public sealed class TestGame : IDisposable
         return taken;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Runtime.Dispose();
+        base.Dispose();
         Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>A set-up that fails must not leave the game running for the next test.</summary>
+    TestGame OrClose(Action setUp)
+    {
+        try
+        {
+            setUp();
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 }

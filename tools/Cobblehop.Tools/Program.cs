@@ -1,1 +1,11 @@
-return 0;
+using System.CommandLine;
+using Cobblehop.Desktop;
+using Cobblehop.Tools;
+
+var tools = new RootCommand("Cobblehop's tools for making and proving content.")
+{
+    PlayVerb.Command(),
+    CheckVerb.Command(),
+    CatalogueVerb.Command(),
+};
+return CommandLine.Run(tools, args);

@@ -48,6 +48,14 @@ public sealed class Yaml
     public Yaml Without(params IReadOnlyCollection<string> keys) =>
         new(File, Line, Entries.Where(entry => !keys.Contains(entry.Key.Text)).ToList());
 
+    /// <summary>A map with nothing in it, at this place in the file.</summary>
+    public Yaml ToEmptyMap() => new(File, Line, new List<(Yaml, Yaml)>());
+
+    /// <summary>Another text at this place in the file, for reading a part of this one.</summary>
+    public Yaml WithText(string text) => new(File, Line, text);
+
+    public object As(Type type) => YamlBinder.Read(this, type);
+
     /// <summary>See <see cref="YamlBinder"/> for what can be read.</summary>
     public T As<T>() => (T)YamlBinder.Read(this, typeof(T));
 

@@ -64,7 +64,7 @@ public sealed partial class SessionManager
 
     public void Continue() => Pages.ShowPage(FieldPage);
 
-    public void SetGameVolume(float volume) => Runtime.Current.Host.Sound.MasterVolume = volume;
+    public void SetGameVolume(float volume) => AudioAssistant.main.SetListenerVolume(volume);
 
     protected override void OnApplicationPause(bool paused)
     {

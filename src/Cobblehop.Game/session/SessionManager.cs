@@ -17,12 +17,12 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
 
     public static int ContinuPurchaseResurrectionCount;
 
-    public required Template characterTemplet;
+    public Template characterTemplet = null!;
 
     /// <summary>The parent of levels; what shows only with a level; and the parent of mini-games.</summary>
-    public required Node fieldRoot, modeRoot, miniGameRoot;
+    public Node fieldRoot = null!, modeRoot = null!, miniGameRoot = null!;
 
-    public required Camera fieldCamera;
+    public Camera fieldCamera = null!;
     public TextBanner startBanner = null!, levelCompleteBanner = null!, gameOverBanner = null!;
 
     Routine? transition;

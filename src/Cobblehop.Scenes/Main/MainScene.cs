@@ -9,6 +9,7 @@ static class MainScene
     {
         CoreManagers.Build(scene);
         MainAudio.Build(scene);
+        PlayField.Build(scene);
         MainCanvas.Build(scene);
     }
 }

@@ -11,11 +11,11 @@ public sealed partial class MyUIController : Component
 
     public static MyUIController main = null!;
 
-    public required Camera mapCamera;
-    public required CameraControl camControl;
+    public Camera mapCamera = null!;
+    public CameraControl camControl = null!;
 
     /// <summary>What the camera follows; normally a child of the character, at its feet.</summary>
-    public required Node camTarget;
+    public Node camTarget = null!;
 
     /// <summary>One view for each quarter turn.</summary>
     public CameraData[] cameraData = [];
@@ -100,8 +100,8 @@ public sealed partial class MyUIController : Component
 
     protected override void OnFrame()
     {
-        if (isTracking && Input.WasPressed(Key.Escape)) CancelCamTracking();
-        else if (!isTracking) Navigate();
+        if (!isTracking) Navigate();
+        else if (Input.WasPressed(Key.Escape) && !Pointer.HotkeyWasUsed) CancelCamTracking();
     }
 
     /// <summary>A zoom that a newer one cuts short never calls back.</summary>

@@ -49,7 +49,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     {
         spawnedCharacter?.Destroy();
         curCharacter = PlayerManager.SelectedCharacterInfo;
-        spawnedCharacter = curCharacter.SPAWN(characterSpawnRoot);
+        spawnedCharacter = curCharacter.model.Spawn(characterSpawnRoot);
         myAnimator = spawnedCharacter.GetBelow<Animator>();
         dMaterials.Clear();
         RegisteMaterial(spawnedCharacter.Require<CharacterRenders>().renders);

@@ -1,0 +1,39 @@
+using Cobblehop.Platform;
+
+namespace Cobblehop.Desktop;
+
+/// <summary>This machine and a data folder on it, as the host of a run.</summary>
+public sealed class LocalDevice : IDisposable
+{
+    readonly SqlitePreferences preferences;
+    readonly DirectoryInfo? temporary;
+
+    /// <exception cref="DataFolderException">The folder cannot be used.</exception>
+    public LocalDevice(string? path, bool throwAway, bool isOnline, bool isDeveloperRun)
+    {
+        temporary = path is null && throwAway ? Directory.CreateTempSubdirectory("cobblehop-") : null;
+        var folder = DataFolder.Open(path ?? temporary?.FullName);
+        preferences = folder.OpenPreferences();
+        Host = new Host
+        {
+            Content = ContentFolder.Shipped,
+            Preferences = preferences,
+            Clock = TimeProvider.System,
+            IsOnline = isOnline,
+            IsDeveloperRun = isDeveloperRun,
+            Log = entry =>
+            {
+                folder.Log(entry);
+                if (entry.Level == LogLevel.Error) Console.Error.WriteLine(entry.Message);
+            },
+        };
+    }
+
+    public Host Host { get; }
+
+    public void Dispose()
+    {
+        preferences.Dispose();
+        temporary?.Delete(recursive: true);
+    }
+}

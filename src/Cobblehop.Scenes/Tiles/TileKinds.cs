@@ -1,0 +1,22 @@
+namespace Cobblehop.Scenes;
+
+/// <summary>Builds one thing on a place of the map, and gives the node that its name will stand for.</summary>
+delegate Node TileKind(Spot spot, Yaml settings);
+
+/// <summary>Everything that a level's legend can name.</summary>
+static class TileKinds
+{
+    static readonly Dictionary<string, TileKind> All = new()
+    {
+        ["floor"] = GroundTiles.Floor,
+        ["start"] = GroundTiles.Start,
+        ["wall"] = GroundTiles.Wall,
+        ["tree"] = GroundTiles.Tree,
+
+        ["key"] = BlockTiles.Key,
+        ["holder"] = BlockTiles.Holder,
+        ["block"] = BlockTiles.Block,
+    };
+
+    public static TileKind Named(Yaml name) => All.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(All.Keys);
+}

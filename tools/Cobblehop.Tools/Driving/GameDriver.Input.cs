@@ -1,0 +1,58 @@
+using Cobblehop.Game;
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Tools;
+
+public partial class GameDriver
+{
+    /// <summary>The letters of the four directions, clockwise from +z, and the one that waits.</summary>
+    public const string StepLetters = "urdl";
+
+    public const char WaitLetter = '.';
+    public const double WaitLetterSeconds = 0.1;
+
+    /// <summary>A real press and release of a key, a frame each.</summary>
+    public void Press(Key key)
+    {
+        Runtime.Input.Press(key);
+        Frames();
+        Runtime.Input.Release(key);
+        Frames();
+    }
+
+    /// <summary>A real press and release of the pointer on a control, scrolled into view first.</summary>
+    public void Tap(string name)
+    {
+        var control = Controls.FirstOrDefault(control => control.Node.Name == name)
+                      ?? throw new DriverException($"\"{name}\" cannot be tapped on the page \"{Page}\"");
+        Runtime.Input.MovePointer(Pointer.Reveal(control));
+        Press(Key.Pointer);
+    }
+
+    /// <summary>A key tap for each letter, waited out until the character and what it pushed stand still.</summary>
+    public void Steps(string letters)
+    {
+        if (letters.AsSpan().IndexOfAnyExcept($"{StepLetters}{WaitLetter} \n") is >= 0 and var at)
+            throw new DriverException($"expected u, d, l, r or a full stop, found '{letters[at]}'");
+
+        var level = Session?.CurLevelInfo?.Node;
+        var blocks = level?.GetAllBelow<MovableObjectBase>() ?? [];
+        foreach (char letter in letters)
+        {
+            if (letter == WaitLetter) Wait(WaitLetterSeconds);
+            if (StepLetters.IndexOf(letter) is not (>= 0 and var way)) continue;
+            if (level is null) throw new DriverException("there is no level to step in");
+
+            Press(DirectionPad.KeyFor((ArrowKeyUp.ArrowKeyType)way));
+            Until(() => IsStill(blocks), "the character to stand still");
+        }
+    }
+
+    bool IsStill(List<MovableObjectBase> blocks)
+    {
+        if (Time.Scale == 0 || ZorvPlayerController.main is not { Node.IsLive: true } player) return true;
+        if (!Session!.isPlayGame) return !player.isMovementProcess;
+        return player is { idle: true, skipTurn: false } && !blocks.Exists(block => block.isMovementProcess)
+               && (Page != "Field" || (IsPlaying && !ControlPanel!.GetBelow<DirectionPad>()!.HasWaitingTap));
+    }
+}

@@ -1,0 +1,112 @@
+using Cobblehop.Game;
+using Cobblehop.Game.MyZorv;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Tools;
+
+/// <summary>What was asked of the game could not be done.</summary>
+public sealed class DriverException(string message) : Exception(message);
+
+/// <summary>Boots the real game and plays it as a player would, a frame at a time, on a hand-driven clock.</summary>
+public partial class GameDriver : IDisposable
+{
+    const int PatienceSeconds = 60;
+
+    readonly CobblehopGame game = new();
+    readonly ManualClock clock;
+
+    /// <param name="host">A clock that is not a <see cref="ManualClock"/> only gives the moment to start from.</param>
+    public GameDriver(Host host)
+    {
+        clock = host.Clock as ManualClock ?? new ManualClock(host.Clock.GetUtcNow());
+        Runtime = new Runtime(game, host with { Clock = clock });
+    }
+
+    public event Action? FrameRan;
+
+    public Runtime Runtime { get; }
+
+    public string Page => UIAssistant.main.OrNull()?.GetCurrentPage() ?? "";
+
+    /// <summary>A panel animates or a transition runs.</summary>
+    public bool IsBusy => CPanel.uiAnimation > 0 || Session?.IsTransitionSession != false;
+
+    /// <summary>The player has control.</summary>
+    public bool IsPlaying => Page == "Field" && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true;
+
+    /// <summary>The character's column and row in the map.</summary>
+    public (int Column, int Row)? Cell => ZorvPlayerController.main is { } player
+        ? Session?.CurLevelInfo?.Node.Require<Pattern>().CellAt(player.Node.Position)
+        : null;
+
+    /// <summary>All that <see cref="Tap"/> would accept now.</summary>
+    public IEnumerable<Control> Controls => Pointer.Controls.Where(Pointer.CanReach);
+
+    static SessionManager? Session => SessionManager.main.OrNull();
+    static Node? ControlPanel => UIAssistant.main.FindPanel("Control Panel")?.Node;
+
+    public void Frames(int count = 1)
+    {
+        for (int i = 0; i < count; i++) RunFrame(lostSeconds: 0);
+    }
+
+    public void Wait(double seconds) => Frames((int)Math.Round(seconds * Time.FramesPerSecond));
+
+    /// <summary>Time passes on the device at once, as on a sleeping laptop.</summary>
+    public void Skip(double seconds) => RunFrame(seconds);
+
+    /// <exception cref="DriverException">It has not come true after a minute of frames.</exception>
+    public void Until(Func<bool> condition, string what)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame == PatienceSeconds * Time.FramesPerSecond)
+                throw new DriverException($"waited {PatienceSeconds} s for {what}; the page is \"{Page}\"");
+            Frames();
+        }
+    }
+
+    public void UntilPage(string name) => Until(() => Page == name && !IsBusy, $"the page \"{name}\"");
+
+    public void UntilPlay() => Until(() => IsPlaying, "play");
+
+    /// <summary>Gets through the start-up to the root page.</summary>
+    public void Menu() => Until(
+        () => Page == UIAssistant.RootPage && !IsBusy && UIAssistant.main.FindPanel(Page)!.Node.IsLive, "the root page");
+
+    /// <summary>Starts a level as its button would, but free and unlocked.</summary>
+    public void Start(LevelType type, int index)
+    {
+        EnsureMenuWasReached();
+        game.StandIns.Clear();
+        Session!.StartSession(type, index);
+        if (!Session.isOnGame) throw new DriverException($"there is no level {type} {index}");
+    }
+
+    /// <summary>Plays a file as an Episode level, in the place of the first.</summary>
+    public void Start(LevelFile level)
+    {
+        EnsureMenuWasReached();
+        game.StandIns[LevelManager.main.PathOf(LevelType.Episode, 0)] = level;
+        Session!.StartSession(LevelType.Episode, 0);
+    }
+
+    /// <summary>Closes the game as closing its window does.</summary>
+    public virtual void Dispose()
+    {
+        Runtime.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    void EnsureMenuWasReached()
+    {
+        if (Page is "" or "Dumy" or UIAssistant.RootPage && Session?.isOnGame != true) Menu();
+    }
+
+    void RunFrame(double lostSeconds)
+    {
+        clock.Advance(1.0 / Time.FramesPerSecond + lostSeconds);
+        Runtime.RunFrame(lostSeconds);
+        FrameRan?.Invoke();
+    }
+}

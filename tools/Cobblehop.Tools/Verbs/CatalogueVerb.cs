@@ -1,0 +1,19 @@
+using System.CommandLine;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Tools;
+
+static class CatalogueVerb
+{
+    public static Command Command()
+    {
+        var command = new Command("catalogue", "Rebuilds the catalogue from the level files");
+        command.SetAction(_ =>
+        {
+            using var game = new GameDriver(Workshop.NewHost());
+            File.WriteAllText(Path.Combine(Workshop.Content.Root, Catalogue.Path), Catalogue.Build());
+            Console.WriteLine($"content/{Catalogue.Path}");
+        });
+        return command;
+    }
+}

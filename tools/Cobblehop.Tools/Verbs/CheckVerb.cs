@@ -1,0 +1,52 @@
+using System.CommandLine;
+using Cobblehop.Desktop;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Tools;
+
+public static class CheckVerb
+{
+    public static Command Command()
+    {
+        var files = new Argument<string[]>("FILE") { Description = "Levels; all content when none is given" };
+        var command = new Command("check", "Validates content") { files };
+        command.SetAction(arguments =>
+        {
+            var faults = FindFaults(arguments.GetValue(files) ?? []);
+            faults.ForEach(Console.Error.WriteLine);
+            return faults.Count == 0 ? 0 : CommandLine.Failed;
+        });
+        return command;
+    }
+
+    /// <summary>A line for each fault. The settings are checked by booting the game.</summary>
+    public static List<string> FindFaults(IReadOnlyList<string> files)
+    {
+        using var game = new GameDriver(Workshop.NewHost());
+        var checks = files.Count > 0 ? files.Select(file => (Action)(() => LevelFile.Open(file).Check())) : AllChecks();
+        foreach (var check in checks) Log.Guard(check);
+
+        var faults = game.Runtime.Errors.Select(error => error.Message);
+        if (files.Count == 0)
+        {
+            faults = faults.Concat(SpriteDrawing.CheckAll(Workshop.Content).Select(fault => fault.Message))
+                .Concat(SoundContent.Check(Workshop.Content));
+        }
+        return [.. faults.Distinct()];
+    }
+
+    static IEnumerable<Action> AllChecks()
+    {
+        var content = Workshop.Content;
+        foreach (string path in content.List("models", ".yaml")) yield return () => Model.Read(content.ReadYaml(path));
+        foreach (string path in content.List(Theme.Folder, ".yaml")) yield return () => Theme.At(path);
+        foreach (string path in content.List(LevelFile.Folder, LevelFile.Extension))
+            yield return () => LevelFile.Find(path[..^LevelFile.Extension.Length])!.Check();
+
+        yield return () =>
+        {
+            if (Catalogue.Build() != content.ReadText(Catalogue.Path))
+                throw ContentFolder.Fault(Catalogue.Path, 0, "is out of date; run the tool \"catalogue\"");
+        };
+    }
+}

@@ -1,0 +1,69 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Cobblehop.Desktop;
+
+namespace Cobblehop.Tools;
+
+static class PlayVerb
+{
+    public static Command Command()
+    {
+        var options = new RunOptions();
+        var seed = new Option<long>("--seed") { Description = "The seed of the random numbers", HelpName = "N" };
+        var withWindow = new Option<bool>("--window") { Description = "Show the game, in real time" };
+        var command = new Command("play", "Boots the game and obeys commands from standard input") { seed, withWindow };
+        options.AddTo(command);
+        command.SetAction(arguments =>
+        {
+            using var device = options.OpenData(arguments, throwAway: true);
+            using var window = arguments.GetValue(withWindow) ? GameWindow.Open() : null;
+            var game = new GameDriver(device.Host with { Content = Workshop.Content, Seed = arguments.GetValue(seed) });
+            bool obeyed;
+            using (game) obeyed = ObeyInput(game, window);
+            return obeyed && game.Runtime.ErrorCount == 0 ? 0 : CommandLine.Failed;
+        });
+        return command;
+    }
+
+    static bool ObeyInput(GameDriver game, GameWindow? window)
+    {
+        var script = new PlayScript(game, window, Console.Out);
+        var pace = window is null ? null : new Pace(game, window);
+        for (int number = 1; !game.Runtime.WantsToQuit && Console.ReadLine() is { } line; number++)
+        {
+            try
+            {
+                pace?.Restart();
+                script.Obey(line);
+                window?.Draw(game.Runtime);
+            }
+            catch (DriverException fault)
+            {
+                Console.Error.WriteLine($"line {number}, \"{line}\": {fault.Message}");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Keeps a command to real time: it draws while the game is ahead, and lets it catch up while it is behind.</summary>
+    sealed class Pace
+    {
+        readonly Stopwatch clock = new();
+        double gameSeconds;
+
+        public Pace(GameDriver game, GameWindow window) => game.FrameRan += () =>
+        {
+            gameSeconds += Time.Step;
+            if (gameSeconds < clock.Elapsed.TotalSeconds) return;
+            window.Draw(game.Runtime);
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, gameSeconds - clock.Elapsed.TotalSeconds)));
+        };
+
+        public void Restart()
+        {
+            gameSeconds = 0;
+            clock.Restart();
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Cobblehop.Tools;
+
+/// <summary>What the tools work on.</summary>
+public static class Workshop
+{
+    /// <summary>The checkout's own content when the tools run from one, so that they see and write the sources.</summary>
+    public static ContentFolder Content { get; } = FindCheckout(new DirectoryInfo(AppContext.BaseDirectory)) is { } root
+        ? new ContentFolder(Path.Combine(root, "content"))
+        : ContentFolder.Shipped;
+
+    /// <summary>A device with a new profile that is kept nowhere, on a day that never changes.</summary>
+    public static Host NewHost(long seed = 0) => new()
+    {
+        Content = Content,
+        Preferences = new MemoryPreferences(),
+        Clock = new ManualClock(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero)),
+        Seed = seed,
+    };
+
+    static string? FindCheckout(DirectoryInfo? folder) =>
+        folder is null || File.Exists(Path.Combine(folder.FullName, "Cobblehop.slnx"))
+            ? folder?.FullName
+            : FindCheckout(folder.Parent);
+}
