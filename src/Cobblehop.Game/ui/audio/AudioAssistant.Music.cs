@@ -77,7 +77,7 @@ public sealed partial class AudioAssistant
     void SetFadeLevel(float level)
     {
         fadeLevel = level;
-        Output.SetMusicVolume(musicVolume * Project.main.music_volume_max * level);
+        Output.SetMusicVolume(musicVolume * Project.main.music_volume_max * listenerVolume * level);
     }
 
     public sealed class MusicTrack

@@ -16,6 +16,8 @@ public sealed partial class AudioAssistant : Component
 
     public List<Sound> sounds = [];
 
+    float listenerVolume = 1;
+
     public float sfxVolume
     {
         get => Device.Prefs.GetFloat(SFXKey, DefaultVolume);
@@ -43,7 +45,15 @@ public sealed partial class AudioAssistant : Component
     public void ChangeSFXVolume(float v)
     {
         sfxVolume = v;
-        Output.SetEffectVolume(v);
+        Output.SetEffectVolume(v * listenerVolume);
+    }
+
+    /// <summary>Scales music and effects alike, for this run only.</summary>
+    public void SetListenerVolume(float volume)
+    {
+        listenerVolume = volume;
+        ChangeSFXVolume(sfxVolume);
+        ChangeMusicVolume(musicVolume);
     }
 
     protected override void OnCreate()
