@@ -113,6 +113,8 @@ static class Buttons
 
         public Button Opens(string page) => button.With(new ShowPageBtn { page = page });
 
+        public Button Does(SessionBtn.Mode mode) => button.With(new SessionBtn { mode = mode });
+
         /// <summary>Leads back, to a page or to the previous one, and answers the back key.</summary>
         public Button GoesBack(string? page = null) => button.ShowingKey(Key.Escape)
             .With(new AndroidBackButton { isShowPreviousPage = page is null, pageName = page ?? "" });
@@ -124,7 +126,7 @@ static class Buttons
             float height = tag.Require<UiRect>().Size.Y;
             tag.Icon(currency, height).At(Anchor.Left);
             var label = tag.Text("", style).Filling(height, 0, height / 4, 0).Named("Price");
-            if (amount is not null) label.Showing(amount);
+            if (amount is not null) label.Showing(() => $"{amount()}");
             return button;
         }
     }

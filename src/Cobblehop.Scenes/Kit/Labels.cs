@@ -40,8 +40,8 @@ static class Labels
         public Text Showing(string word, bool ticking = false) =>
             text.With(new DinaLabel { text = $"{{{word}}}", masks = MasksOf([word]), update = ticking });
 
-        /// <summary>Shows a number, read when the label appears and when the inventory changes.</summary>
-        public Text Showing(Func<int> number) => text.With(new NumberLabel(number));
+        /// <summary>Shows a value, read when the label appears and when the inventory changes.</summary>
+        public Text Showing(Func<string> value) => text.With(new ValueLabel(value));
 
         public Text Aligned(TextAlign align)
         {
@@ -54,13 +54,13 @@ static class Labels
     public static Node Purse(this Node parent, ItemID item, string sprite)
     {
         var pill = parent.Pill(sprite, 170);
-        pill.Value.Showing(() => CurrentUser.main[item]);
+        pill.Value.With(new ItemCounter { itemID = item });
         return pill.Node;
     }
 
     static List<DinaLabel.Mask> MasksOf(string[] words) => [.. words.Select(word => new DinaLabel.Mask(word, word))];
 
-    sealed class NumberLabel(Func<int> number) : Component
+    sealed class ValueLabel(Func<string> value) : Component
     {
         protected override void OnEnable()
         {
@@ -70,6 +70,6 @@ static class Labels
 
         protected override void OnDisable() => ItemCounter.refresh -= Refresh;
 
-        void Refresh() => Node.Require<Text>().Value = $"{number()}";
+        void Refresh() => Node.Require<Text>().Value = value();
     }
 }

@@ -1,6 +1,6 @@
 namespace Cobblehop.Scenes;
 
-/// <summary>Pictures and plates. None of them stops the pointer.</summary>
+/// <summary>Pictures, plates and bars. They let the pointer through.</summary>
 static class Shapes
 {
     /// <summary>The width of the dark line around everything raised.</summary>
@@ -59,6 +59,16 @@ static class Shapes
             var fill = track.Plate(tone.Face, height / 2 - Rim);
             fill.BottomColor = Rgba.Lerp(tone.Face, tone.Lip, 0.6f);
             return bar.Add(new Slider { Fill = fill.Node, Interactable = false });
+        }
+
+        /// <summary>A bar with a knob, which does take the pointer.</summary>
+        public Slider Slider(string name, Tone tone, float width)
+        {
+            var slider = parent.Bar(tone, width, 22).Named(name);
+            var knob = slider.Node.Area("Knob", 32, 40);
+            knob.Slab(Tone.White, 12, lip: 5).BlocksPointer = true;
+            (slider.Handle, slider.Interactable) = (knob, true);
+            return slider;
         }
     }
 

@@ -8,6 +8,10 @@ static class MainCanvas
     static readonly Action<PageBook>[] Pages =
     [
         FloatingItems.Build,
+        Banners.Build,
+        FieldPage.Build,
+        PausePage.Build,
+        NoMoreMovesPage.Build,
         LoadingPage.Build,
     ];
 

@@ -25,6 +25,16 @@ public sealed class DirectionPad : Component
     /// <summary>The arrow of the keyboard that presses a key in the present view.</summary>
     public static Key KeyFor(ArrowKeyUp.ArrowKeyType type) => Keyboard[((int)type + MyUIController.main.KeyTurns) & 3];
 
+    /// <summary>By the pointer or by the keyboard.</summary>
+    public bool IsHeld(ArrowKeyUp arrow)
+    {
+        foreach (var press in held)
+        {
+            if (press.Arrow == arrow) return true;
+        }
+        return false;
+    }
+
     internal void Hold(ArrowKeyUp arrow, Key finger)
     {
         if (taps.Count < MaxWaitingTaps) taps.Enqueue(arrow);

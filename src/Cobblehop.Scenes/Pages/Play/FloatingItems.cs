@@ -20,6 +20,7 @@ static class FloatingItems
         var templates = book[Sheet.Floating].Area("Floating items").Add<MyUIItemPoolManager>().FollowUIItems2;
         Offer(MyUIItemType.HudText, () => new MyWorldTo2DCameraConstraint(), Note);
         Offer(MyUIItemType.UIHudText, () => new MyFollowTarget { is2D = true }, Note);
+        Offer(MyUIItemType.TreausreItemTransfer, () => new MyWorldTo2DCameraConstraint(), Treasure);
         Offer(MyUIItemType.HpBar, () => new MyWorldTo2DCameraConstraint(), Gauge);
 
         void Offer(MyUIItemType type, Func<FollowConstraint> follow, Func<Node, ItsPoolItem> dress) =>
@@ -36,6 +37,12 @@ static class FloatingItems
     {
         var (icon, label) = IconAndText(root);
         return new MyHudTextBase { root = root, targetImage = icon, countLbl = label };
+    }
+
+    static TreausreItemTransfer Treasure(Node root)
+    {
+        var (icon, label) = IconAndText(root);
+        return new TreausreItemTransfer { root = root, targetImage = icon, countLbl = label };
     }
 
     // One above the other, so that either is centred on the target whatever the text's length.

@@ -1,0 +1,44 @@
+namespace Cobblehop.Game;
+
+/// <summary>What a pot or a chest held, on its way to the HUD. It is credited when it arrives.</summary>
+public sealed class TreausreItemTransfer : FlyingHudItem
+{
+    TreasureItemType treausreType;
+    int itemCount;
+
+    public void SetInfo(Node start, TreasureItemType type, int count, float visibleTime)
+    {
+        var assets = MyGameAssistant.main;
+        (treausreType, itemCount) = (type, count);
+        mt = type == TreasureItemType.Coin ? MissionType.Coin : MissionType.None;
+        (ut, var sprite) = type switch
+        {
+            TreasureItemType.Coin => (UITransformType.None, assets.GetMissionSprite(MissionType.Coin)),
+            TreasureItemType.Heart => (UITransformType.HeartSlot, assets.GetItemSprite("Heart")),
+            TreasureItemType.LimitationMove => (UITransformType.LimitationPanel, assets.GetItemSprite("LimitationMove")),
+            TreasureItemType.LimitationTime => (UITransformType.LimitationPanel, assets.GetItemSprite("LimitationTimne")),
+            _ => (UITransformType.None, null),
+        };
+        if (type == TreasureItemType.Coin) AudioAssistant.Shot("Coindrop");
+
+        Dress(sprite, $"{count}");
+        SetFollowActive(false);
+        Node.Position = assets.FieldToUI(start.Position) with { Z = 0 };
+        SetVisibleTime(Vector3.Zero, visibleTime, isUIPool: true, poolItemId);
+    }
+
+    protected override void OnArrive()
+    {
+        var session = SessionManager.main;
+        switch (treausreType)
+        {
+            case TreasureItemType.Coin:
+                session.SetMissionNum(MissionType.Coin, itemCount);
+                AudioAssistant.Shot("Coindrop");
+                break;
+            case TreasureItemType.Heart when session.isPlayGame: ZorvPlayerController.main?.IncreaseLife(1); break;
+            case TreasureItemType.LimitationMove when session.isPlayGame: session.movesCount += itemCount; break;
+            case TreasureItemType.LimitationTime when session.isPlayGame: session.timeLeft += itemCount; break;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>Words on toy blocks. They belong to no panel, since the session waits for them whatever page is up.</summary>
+static class Banners
+{
+    const float BlockWidth = 92, BlockHeight = 108;
+
+    public static void Build(PageBook book)
+    {
+        var session = book.Find<SessionManager>();
+        session.startBanner = Add(book, Tone.Green, "banner_start");
+        session.levelCompleteBanner = Add(book, Tone.Gold, "banner_complete");
+        session.gameOverBanner = Add(book, Tone.Red, "banner_gameover");
+        book.Find<MyGameAssistant>().phaseText = Add(book, Tone.Purple, phrase: null);
+    }
+
+    static TextBanner Add(PageBook book, Tone tone, string? phrase)
+    {
+        var block = new Template("Letter", letter =>
+        {
+            letter.Add<UiRect>().Sized(BlockWidth, BlockHeight);
+            letter.Slab(tone, 24, lip: 12, rim: 4).Node.Text("", Lettering.Title with { Size = 62 }).Filling();
+        });
+        var node = book[Sheet.Floating].Area("Banner").At(0, 130).Hidden();
+        if (phrase is not null) node.Add(new DinaLabel { localized = true, key = phrase });
+        return node.Add(new TextBanner { letterTemplate = block, pitch = BlockWidth + Gap.Tiny });
+    }
+}

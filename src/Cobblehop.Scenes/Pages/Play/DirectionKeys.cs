@@ -1,0 +1,44 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The four direction keys, on a wheel that the view turns so that each points the way it steps.</summary>
+static class DirectionKeys
+{
+    const float KeySize = 72, Reach = 74;
+
+    static readonly Rgba ArrowTint = Rgba.Hex(0x8CC2FF);
+
+    /// <returns>The wheel.</returns>
+    public static Node Add(Node panel)
+    {
+        const float centre = FieldPage.Margin + Reach + KeySize / 2;
+        var wheel = panel.Area("Direction keys").At(Anchor.BottomLeft, centre, centre);
+        var (pad, group) = (wheel.Add<DirectionPad>(), wheel.Add<CanvasGroup>());
+        foreach (var type in Enum.GetValues<ArrowKeyUp.ArrowKeyType>())
+        {
+            var turn = Turn.Euler(0, 0, -90 * (int)type);
+            var place = turn.Apply(Vector3.UnitY * Reach);
+            var button = wheel.Button($"{type}", Tone.White, KeySize, KeySize).At(place.X, place.Y).Icon("icons/arrow", 38);
+            var arrow = button.Content["Icon"];
+            arrow.Require<Image>().Color = ArrowTint;
+            button.Node.Add(new Upright(arrow, turn));
+
+            var key = button.Node.Add(new ArrowKeyUp { aType = type, cg = group });
+            button.Look.IsHeld = () => pad.IsHeld(key);
+        }
+        return wheel;
+    }
+
+    /// <summary>Keeps a key's lip at the bottom as the wheel goes round, while its arrow turns along.</summary>
+    sealed class Upright(Node arrow, Quaternion pointing) : Component
+    {
+        protected override void OnEnable() => OnAnimate();
+
+        protected override void OnAnimate()
+        {
+            var wheel = Node.Parent!.LocalRotation;
+            (Node.LocalRotation, arrow.LocalRotation) = (Quaternion.Conjugate(wheel), wheel * pointing);
+        }
+    }
+}

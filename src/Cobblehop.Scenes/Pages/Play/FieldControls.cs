@@ -1,0 +1,83 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The buttons of play. They leave whenever the player has no say: on a tour, in a portal, at the end.</summary>
+static class FieldControls
+{
+    public const string Panel = "Control Panel", SkipPanel = "cancel track btn";
+    public const float ToolSize = 62;
+
+    const float Margin = FieldPage.Margin, ActionSize = 76;
+
+    /// <summary>Turns a white icon blue, to stand out on a white button.</summary>
+    static readonly Rgba ToolTint = Rgba.Hex(0x8CC2FF);
+
+    public static void Build(PageBook book)
+    {
+        var panel = book.Panel(Panel, Sheet.Hud);
+        var view = book.Find<MyUIController>();
+        view.joysticRotate = DirectionKeys.Add(panel);
+        AddTools(panel, view);
+        AddModeButton(panel, view);
+
+        var actions = panel.Row().At(Anchor.BottomRight, Margin, Margin + Gap.Small);
+        AddKeyHelp(actions, book.Find<SessionManager>());
+        AddShield(actions, book.Find<MyUIItemPoolManager>());
+
+        // The view listens for the back key itself, also during the last shot, when this button has gone.
+        book.Panel(SkipPanel, Sheet.Hud).Button("Skip tour", Tone.Blue, 190, 64).At(Anchor.BottomRight, Margin, Margin)
+            .Caption("label_skip").Icon("icons/skip").ShowingKey(Key.Escape).Clicking().Does(view.CancelCamTracking);
+    }
+
+    static void AddTools(Node panel, MyUIController view)
+    {
+        var column = panel.Column(Gap.Medium + Gap.Tiny).At(Anchor.TopRight, Margin, Margin - Gap.Small);
+        Tool(column, "Pause", "icons/pause", Key.Escape).Opens("Pause");
+        Tool(column, "Rotate", "icons/rotate", Key.R).Clicking().Does(view.CamNextRotate);
+        view.changeViewModeBtnBG =
+            Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
+    }
+
+    static Button Tool(Node parent, string name, string sprite, Key key, float size = ToolSize)
+    {
+        var button = parent.IconButton(name, sprite, Tone.White, size).OnKey(key);
+        button.Content["Icon"].Require<Image>().Color = ToolTint;
+        return button;
+    }
+
+    static void AddKeyHelp(Node row, SessionManager session)
+    {
+        var undo = Tool(row, "Undo", "icons/undo", Key.Z, ActionSize).Clicking().Does(session.BackStepMovableKeyBtn);
+        var hint = row.IconButton("Hint", "hint", Tone.White, ActionSize).OnKey(Key.H)
+            .PriceTag("diamond", () => Project.main.Hint_Cost);
+        (session.backStepMovableKeyBtn, session.backStepMovableKeyBtnRoot) = (undo, undo.Node.Hidden());
+        (session.keyHolderHintBtn, session.keyHolderHintBtnRoot) = (hint, hint.Node.Hidden());
+    }
+
+    static void AddShield(Node row, MyUIItemPoolManager pool)
+    {
+        var shield = row.IconButton("Shield", "shield", Tone.White, ActionSize).OnKey(Key.F)
+            .PriceTag("gold", () => Project.main.ShieldCost);
+        var above = shield.Node.Area("Above").At(0, ActionSize + Gap.Medium);
+        shield.With(new ShieldActiveBtn { btn = shield, cgroup = shield.Node.Add<CanvasGroup>(), hidTarget = above });
+        pool.uITransform2[UITransformType.ShieldActiveBtn] = shield.Node;
+    }
+
+    static void AddModeButton(Node panel, MyUIController view)
+    {
+        var button = panel.Area("Mode button").At(Anchor.Bottom, 0, Margin + 52)
+            .IconButton("Mode", "action", Tone.Purple, 88).OnKey(Key.Space).Does(view.ModeBtnClick);
+        var icon = button.Content["Icon"].Require<Image>();
+        (icon.Sprite, icon.Node.LocalScale, button.Interactable) = (null, Vector3.Zero, false);
+        (view.modeBtn, view.modeBtnImage) = (button.With(new GrowsWith(icon.Node)), icon);
+    }
+
+    /// <summary>The view shows and hides the mode button by scaling its icon; this takes the whole button along.</summary>
+    sealed class GrowsWith(Node icon) : Component
+    {
+        protected override void OnEnable() => OnAnimate();
+
+        protected override void OnAnimate() => Node.LocalScale = icon.LocalScale;
+    }
+}

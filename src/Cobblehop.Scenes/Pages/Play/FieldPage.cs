@@ -1,0 +1,111 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The page of play. Its own panel tells how the attempt stands; <see cref="FieldControls"/> has the buttons.</summary>
+static class FieldPage
+{
+    public const string Name = "Field";
+    public const float Margin = Gap.Large;
+
+    const int HeartSlots = 5, ExtraHeartSlots = 2;
+    const float HeartSize = 50;
+
+    /// <summary>What a window that opens during play leaves as it is, behind its backdrop.</summary>
+    public static readonly string[] Panels = [Name, FieldControls.Panel, FieldControls.SkipPanel];
+
+    static readonly LevelType[] EndlessModes = [LevelType.A, LevelType.B, LevelType.C, LevelType.D, LevelType.E];
+
+    public static void Build(PageBook book)
+    {
+        book.Page(Name).Ignores(FieldControls.Panel, FieldControls.SkipPanel);
+        FieldControls.Build(book);
+
+        var panel = book.Panel(Name, Sheet.Hud);
+        var pool = book.Find<MyUIItemPoolManager>();
+        var hearts = AddHearts(panel, pool);
+        AddLevelAndGold(panel);
+        AddAllowance(panel, pool);
+        var score = AddScore(AddMissions(panel, pool, book.Find<MyGameAssistant>()));
+
+        panel.Add(new LevelTypMask
+        {
+            levelMaskGos2 = Enum.GetValues<LevelType>().ToDictionary(type => type, Node[] (type) => type switch
+            {
+                LevelType.TheWay or LevelType.Jump => [score],
+                _ when EndlessModes.Contains(type) => [hearts, score],
+                _ => [hearts],
+            }),
+        });
+    }
+
+    /// <summary>The running level's name on one line.</summary>
+    public static string LevelName() => DinaLabel.Word("CurrentLevel").Replace('\n', ' ');
+
+    static Node AddHearts(Node panel, MyUIItemPoolManager pool)
+    {
+        var row = panel.Row(0).At(Anchor.TopLeft, Margin, Margin).Named("Hearts");
+        var display = row.Add(new CharacterHeartDisplay { slots = Slots(HeartSlots), extraSlots = Slots(ExtraHeartSlots) });
+        pool.uITransform2[UITransformType.HeartSlot] = display.slots[1].heartBg;
+        return row;
+
+        CharacterHeartDisplay.Slot[] Slots(int count) => [.. Enumerable.Range(0, count)
+            .Select(_ => row.Icon("heart-empty", HeartSize).Node)
+            .Select(empty => new CharacterHeartDisplay.Slot(empty, empty.Icon("heart", HeartSize).Node))];
+    }
+
+    static void AddLevelAndGold(Node panel)
+    {
+        var column = panel.Column(0, Alignment.Start).At(Anchor.TopLeft, Margin + Gap.Tiny, Margin + HeartSize + Gap.Tiny);
+        column.Text("", Lettering.Plain, TextAlign.Left).Showing(LevelName);
+        var purse = column.Row(Gap.Tiny);
+        purse.Icon("gold", 26);
+        purse.Text("", Lettering.Small, TextAlign.Left).Showing("Gold");
+    }
+
+    static void AddAllowance(Node panel, MyUIItemPoolManager pool)
+    {
+        var moves = AddLimit(LimitationType.Move, "moves");
+        var time = AddLimit(LimitationType.Time, "time");
+        panel.Add(new LimitationMask { MovementActive = [moves.Node], TimeActive = [time.Node] });
+        pool.uITransform2[UITransformType.LimitationPanel] = moves.Value.Node;
+
+        Pill AddLimit(LimitationType limit, string sprite)
+        {
+            var pill = panel.Pill(sprite, 140);
+            pill.Node.At(Anchor.TopRight, Margin + FieldControls.ToolSize + Gap.Medium, Margin).Named($"{limit} left");
+            pill.Node.Add(new LimitationDisplay
+            {
+                targetLimitation = limit,
+                lbl = pill.Value,
+                bg = pill.Glass,
+                warningColor = Palette.Warning,
+            });
+            return pill;
+        }
+    }
+
+    static Node AddMissions(Node panel, MyUIItemPoolManager pool, MyGameAssistant assets)
+    {
+        var row = panel.Row().At(Anchor.Top, 0, Margin).Named("Missions").With(new TargetPanelTweener { tweenTime = 0.15f });
+
+        // With its pivot above the screen, the row comes down clear of its neighbours as it swells.
+        const float pivotHeight = 3;
+        row.Require<UiRect>().Pivot += Vector2.UnitY * pivotHeight;
+        row.Require<UiRect>().AnchoredPosition += Vector2.UnitY * (pivotHeight * Shapes.PillHeight);
+
+        foreach (var (mission, sprite) in assets.missionSprite2)
+        {
+            var pill = row.Pill(sprite.Name, 156);
+            row.Add(new TargetMissionDisplay { targetMission = mission, lbl = pill.Value, mGo = pill.Node.Named($"{mission}") });
+            pool.missionTargetTrans2[mission] = pill.Icon.Node.Area("Landing");
+        }
+        return row;
+    }
+
+    static Node AddScore(Node missions)
+    {
+        var pill = missions.Pill("star", 190);
+        return pill.Node.Named("Score").With(new ModeScoreLabel { lbl = pill.Value });
+    }
+}
