@@ -7,6 +7,7 @@ static class MainCanvas
 {
     static readonly Action<PageBook>[] Pages =
     [
+        RootPage.Build,
         FloatingItems.Build,
         Banners.Build,
         FieldPage.Build,
