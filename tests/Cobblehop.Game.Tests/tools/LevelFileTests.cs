@@ -1,0 +1,23 @@
+namespace Cobblehop.Game.Tests;
+
+public sealed class LevelFileTests
+{
+    [Theory]
+    [InlineData("--", "missions: {}", "test.yaml:1: expected one start")]
+    [InlineData("@-/-§", "missions: {}", "test.yaml:3: column 2: expected a standard glyph")]
+    [InlineData("@$.", "missions: { MatchKeyHolder: 2 }", "test.yaml:3: expected a MatchKeyHolder target of at most 1")]
+    [InlineData("@", "missions: { Gems: 1 }", "test.yaml:3: expected one of None, TargetPosition")]
+    [InlineData("@", "limit: { Move: 0 }", "test.yaml:3: expected 1 or more")]
+    [InlineData("@", "limits: 3", "test.yaml:3: expected one of missions, limit")]
+    [InlineData("@", "theme: ../../nowhere", "inside the content folder")]
+    [InlineData("@", "legend: { q: quicksand }", "test.yaml:3: expected one of floor")]
+    [InlineData("@q", "legend: { q: { is: key, heavy: true } }", "test.yaml:3: expected one of climbs")]
+    [InlineData("@q", "legend: { q: [wall, key] }", "test.yaml:3: expected a tile that can be stood on")]
+    [InlineData("@$", "tour: { at: Q }", "test.yaml:3: expected a glyph or a name on the map")]
+    [InlineData("@$", "tour: { at: $, do: $.Explode }", "test.yaml:3: expected one of")]
+    public void A_fault_is_refused_with_its_file_and_line(string map, string more, string complaint)
+    {
+        using var game = TestGame.Boot();
+        Assert.Contains(complaint, Assert.Throws<ContentException>(() => TestGame.Level(map, more).Check()).Message);
+    }
+}
