@@ -78,6 +78,7 @@ public sealed class SessionPlayTests
         game.UntilPlay();
         Assert.InRange(Time.UnscaledNow - before, 1, 4);
         Assert.Equal(2, Session.levelTryNum);
+        Assert.True(UIAssistant.main.FindPanel("Field")!.Node.IsLive);
     }
 
     [Theory]

@@ -21,6 +21,9 @@ public sealed class UIAssistant : Component
     readonly List<string> history = [];
     Vector2 screenSize = Device.ScreenSize;
 
+    /// <summary>A page that the history leaves out has taken the current one's place, so that can be shown again.</summary>
+    bool isReplaced;
+
     public UIAssistant() => main = this;
 
     public static event Action<string>? onShowPage;
@@ -49,8 +52,10 @@ public sealed class UIAssistant : Component
 
     public void ShowPage(Page page, bool immediate)
     {
-        if (CPanel.uiAnimation > 0 || (history.Count > 0 && history[^1] == page.name)) return;
-        if (!lExceptHistoryPage.Contains(page.name)) history.Add(page.name);
+        bool isCurrent = page.name == GetCurrentPage();
+        if (CPanel.uiAnimation > 0 || (isCurrent && !isReplaced)) return;
+        isReplaced = lExceptHistoryPage.Contains(page.name);
+        if (!isReplaced && !isCurrent) history.Add(page.name);
         if (history.Count > MaxHistory) history.RemoveAt(0);
 
         foreach (var panel in panels)

@@ -70,6 +70,8 @@ public sealed class DirectionPad : Component
             else if (!Input.IsHeld(Keyboard[i])) Release(Keyboard[i]);
         }
 
+        // A key that was held when play stopped must be pressed again.
+        if (!SessionManager.main.HasControl) held.Clear();
         if (!SessionManager.main.HasControl || ZorvPlayerController.main is not { skipTurn: false } player)
         {
             taps.Clear();
