@@ -34,7 +34,8 @@ static class Pools
         {
             poolTrans = pool.AddChild(key.ToString()),
             preMakeNum = entry.Get("preMakeNum", 1),
-            template = ModelTemplates.Of(entry["model"].Text, AddReturn)
+            template = FirePatches.Of(key, entry["model"].Text)
+                ?? ModelTemplates.Of(entry["model"].Text, AddReturn)
                 ?? throw entry["model"].Expected("a model's name"),
         };
 

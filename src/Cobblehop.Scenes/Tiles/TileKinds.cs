@@ -16,6 +16,13 @@ static class TileKinds
         ["key"] = BlockTiles.Key,
         ["holder"] = BlockTiles.Holder,
         ["block"] = BlockTiles.Block,
+
+        ["coin"] = PickUpTiles.Coin,
+        ["diamond"] = PickUpTiles.Diamond,
+        ["goal"] = PickUpTiles.Goal,
+        ["bonus"] = PickUpTiles.Bonus,
+        ["pot"] = ContainerTiles.Pot,
+        ["chest"] = ContainerTiles.Chest,
     };
 
     public static TileKind Named(Yaml name) => All.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(All.Keys);

@@ -1,0 +1,49 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The pooled fires that hurt whoever stands in them.</summary>
+static class FirePatches
+{
+    /// <summary>A character on a tile beside the fire is clear of it, even in the middle of a bump.</summary>
+    const float Margin = 1.6f, Height = 3;
+
+    /// <summary>The tiles that each covers: how many to either side of its own, behind it and ahead of it.</summary>
+    static readonly Dictionary<MyPoolItem, (int Aside, int Behind, int Ahead)> Reach = new()
+    {
+        [MyPoolItem.FireDam1_1] = (0, 0, 0),
+        [MyPoolItem.FireDam1_2] = (0, 0, 1),
+        [MyPoolItem.FireDam1_3] = (0, 1, 1),
+        [MyPoolItem.FireDam2_2] = (1, 1, 1),
+    };
+
+    public static IReadOnlyCollection<MyPoolItem> Keys => Reach.Keys;
+
+    /// <summary>Null for a key that is not a fire.</summary>
+    public static Template? Of(MyPoolItem key, string model) =>
+        Reach.ContainsKey(key) && Model.Exists(model) ? new Template($"{key}", node => Build(node, key, model)) : null;
+
+    /// <summary>Shows a model on every tile that a fire at the node would cover.</summary>
+    public static void Cover(Node node, MyPoolItem key, string model)
+    {
+        var (aside, behind, ahead) = Reach[key];
+        for (int x = -aside; x <= aside; x++)
+        {
+            for (int z = -behind; z <= ahead; z++) node.AddModel(model, new Vector3(x, 0, z) * Spot.Size);
+        }
+    }
+
+    static void Build(Node node, MyPoolItem key, string model)
+    {
+        var (aside, behind, ahead) = Reach[key];
+        Cover(node, key, model);
+        (node.Tag, node.Layer) = (Tags.DungeonWeapon, Layers.Trap);
+        node.Add(new BoxCollider
+        {
+            Size = new((2 * aside + 1) * Spot.Size - Margin, Height, (behind + 1 + ahead) * Spot.Size - Margin),
+            Center = new(0, Height / 2, (ahead - behind) * Spot.Size / 2),
+            IsTrigger = true,
+        });
+        node.Add(new MyAutoDespawn { pItem = key });
+    }
+}
