@@ -1,6 +1,6 @@
 namespace Cobblehop.Scenes;
 
-/// <summary>Makes a slab answer its control: it swells under the pointer, sinks when pressed and greys when off.</summary>
+/// <summary>Answers its control: swells under the pointer, sinks when pressed and greys when off.</summary>
 sealed class ButtonLook : Component
 {
     public const float Lip = 7;
@@ -11,6 +11,7 @@ sealed class ButtonLook : Component
 
     float hover, press;
     Tone? shown;
+    Control? control;
 
     public required Tone Tone { get; set; }
 
@@ -26,7 +27,7 @@ sealed class ButtonLook : Component
     /// <summary>For a key that is held by other means than its control.</summary>
     public Func<bool>? IsHeld { get; set; }
 
-    Control? control;
+    Node Side => Face.Node.Parent!;
 
     protected override void OnCreate() => control = Node.Get<Control>();
 
@@ -57,7 +58,7 @@ sealed class ButtonLook : Component
         if (ReferenceEquals(tone, shown)) return;
         shown = tone;
         Face.Color = tone.Face;
-        Face.Node.Parent!.Require<Image>().Color = tone.Lip;
+        Side.Require<Image>().Color = tone.Lip;
         Content.Alpha = isOff ? DisabledAlpha : 1;
     }
 
@@ -68,7 +69,7 @@ sealed class ButtonLook : Component
         Shine.Alpha = HoverLight * hover;
 
         // The top comes down and the lip is swallowed, so the foot stays where it is.
-        Lower(Face.Node.Parent!.Parent!.Require<UiRect>(), top: Travel * press, bottom: 0);
+        Lower(Side.Parent!.Require<UiRect>(), top: Travel * press, bottom: 0);
         Lower(Face.Rect, top: 0, bottom: Lip - Travel * press);
     }
 

@@ -9,7 +9,8 @@ namespace Cobblehop.Scenes;
 static class Buttons
 {
     public const float Width = 340, Height = 72;
-    const float BadgeHeight = 24;
+    const float BadgeHeight = 22;
+    const string Balance = "Balance";
 
     extension(Node parent)
     {
@@ -35,15 +36,15 @@ static class Buttons
             gloss.BottomColor = Rgba.White with { A = 0 };
             var shine = face.Node.Plate(Rgba.White with { A = 0 }, inner);
             var content = face.Node.Row(Gap.Small).Filling(Gap.Medium, 0, Gap.Medium, 0).Named("Content");
-            return parent.Add(
-                new ButtonLook { Tone = tone, Body = body, Face = face, Shine = shine, Content = content.Add<CanvasGroup>() });
+            var group = content.Add<CanvasGroup>();
+            return parent.Add(new ButtonLook { Tone = tone, Body = body, Face = face, Shine = shine, Content = group });
         }
 
         /// <summary>A key cap that shows which key does the same.</summary>
         public Node Badge(Key key)
         {
             string name = key == Key.Escape ? "Esc" : $"{key}";
-            var edge = parent.Box(Rgba.White, name.Length == 1 ? BadgeHeight + 2 : 16 + 9 * name.Length, BadgeHeight, 9);
+            var edge = parent.Box(Rgba.White, 19 + 8 * name.Length, BadgeHeight, 9);
             var cap = edge.Node.Plate(Palette.Ink, 7).Filling(2).Node;
             cap.Text(name, new Lettering(13, Rgba.White, IsOutlined: false)).Filling();
             return edge.Node.Named("Badge");
@@ -59,13 +60,18 @@ static class Buttons
 
         public Button Icon(string? sprite, float? size = null)
         {
-            button.Content.Icon(sprite, size ?? button.Rect.Size.Y * 0.56f);
+            var icon = button.Content.Icon(sprite, size ?? button.Rect.Size.Y * 0.56f);
+            if (button.Look.Tone == Tone.White && sprite?.StartsWith("icons/") == true) icon.Color = Palette.IconTint;
             return button;
         }
 
         public Button Caption(string phrase, params string[] words)
         {
             button.Content.Label(phrase, button.CaptionStyle, words).Wide(0).Flexible().Named("Caption");
+
+            // Where there is room, as much is left free on the right as the icon takes, so that the words are centred.
+            if (button.Rect.Size.X >= Width && button.Content.Children is [var icon, _])
+                button.Content.Area(Balance, icon.Require<UiRect>().Size.X);
             return button;
         }
 
@@ -73,15 +79,16 @@ static class Buttons
         /// <param name="amount">Null when a component writes the label.</param>
         public Button Price(string currency, Func<int>? amount = null)
         {
+            button.Content.Find(Balance)?.Hidden();
             float height = button.Rect.Size.Y * 0.56f;
             var tag = button.Content.Box(Palette.Ink with { A = 0.35f }, height * 2.8f, height, height / 2).Node;
             return button.Priced(tag, currency, amount, Lettering.Plain);
         }
 
-        /// <summary>As <see cref="Price"/>, on a tag that hangs over the foot of an icon button.</summary>
+        /// <summary>As <see cref="Price"/>, on a tag that sits on top of an icon button.</summary>
         public Button PriceTag(string currency, Func<int>? amount = null)
         {
-            var tag = button.Look.Body.Box(Palette.Ink, 70, 26, 13).At(Anchor.Bottom, 0, -12).Node;
+            var tag = button.Look.Body.Box(Palette.Ink, 70, 26, 13).At(Anchor.Top, 0, -18).Node;
             return button.Priced(tag, currency, amount, Lettering.Small with { IsOutlined = false });
         }
 
@@ -95,7 +102,7 @@ static class Buttons
         /// <summary>Shows a key that something else listens for.</summary>
         public Button ShowingKey(Key key)
         {
-            button.Look.Face.Node.Badge(key).At(Anchor.TopLeft, -9, -12);
+            button.Look.Body.Badge(key).At(Anchor.Bottom, 0, -BadgeHeight / 2 + Shapes.Rim);
             return button;
         }
 

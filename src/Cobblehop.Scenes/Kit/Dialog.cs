@@ -1,6 +1,6 @@
 namespace Cobblehop.Scenes;
 
-/// <summary>A paper window with a ribbon for its title, over a dimmed backdrop that keeps the pointer off the rest.</summary>
+/// <summary>A paper window with a ribbon for its title. Its dim backdrop keeps the player from all below.</summary>
 sealed class Dialog
 {
     const float RibbonHeight = 76, Radius = 36, Lip = 12, Rim = 4;
@@ -13,18 +13,18 @@ sealed class Dialog
         Content = panel.Area(Motion.Window).At(0, -Gap.Medium).With(new StackLayout
         {
             Vertical = true,
-            Spacing = Gap.Medium,
-            Padding = new Vector2(0, Gap.Huge),
+            Spacing = Gap.Medium + Gap.Tiny,
+            Padding = new Vector2(0, Gap.Huge + Gap.Tiny),
             FitContent = true,
         });
 
         var frame = Content.Area("Frame").Loose().Filling();
         frame.Plate(Palette.Dim, Radius).Filling(0, Gap.Large, 0, -Gap.Medium).Blur = Gap.Large;
         frame.Slab(Tone.Paper, Radius, Lip, Rim);
-        Title = AddRibbon(frame, ribbon, MathF.Min(width - 130, 480));
+        Title = AddRibbon(frame, ribbon, MathF.Min(width - 190, 480));
 
         // Clears the ribbon, and gives the window its width.
-        Content.Area("Headroom", width, Gap.Small);
+        Content.Area("Headroom", width);
     }
 
     /// <summary>The whole screen, for what lies outside the window.</summary>

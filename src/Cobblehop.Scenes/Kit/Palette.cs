@@ -11,6 +11,9 @@ static class Palette
     public static readonly Rgba SkyTop = Rgba.Hex(0x5FA9F5), SkyBottom = Rgba.Hex(0xCDE7FB);
     public static readonly Rgba Gold = Rgba.Hex(0xFFD23E), Warning = Rgba.Hex(0xF2475F);
 
+    /// <summary>Turns a white icon blue, to stand out on a white button.</summary>
+    public static readonly Rgba IconTint = Rgba.Hex(0x7DB8FF);
+
     /// <summary>Behind what floats over the level.</summary>
     public static readonly Rgba Glass = Ink with { A = 0.62f };
 

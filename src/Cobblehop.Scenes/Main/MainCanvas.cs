@@ -2,7 +2,7 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The canvas and every page on it. It comes last in the scene, since pages wire themselves to the rest.</summary>
+/// <summary>The canvas and every page on it. It is built last, since pages wire themselves to the rest.</summary>
 static class MainCanvas
 {
     static readonly Action<PageBook>[] Pages =

@@ -61,7 +61,8 @@ public sealed class MyWorldTo2DCameraConstraint : FollowConstraint
     protected override void MoveTo(Vector3 targetPosition)
     {
         var cameras = MyGameAssistant.main;
-        Node.Position = cameras.UICamera.ViewportToWorld(cameras.PlatformCamera.WorldToViewport(targetPosition) + offset);
+        var onScreen = cameras.PlatformCamera.WorldToViewport(targetPosition) + offset;
+        Node.Position = cameras.UICamera.ViewportToWorld(onScreen);
         if (is2D) Node.LocalPosition = Node.LocalPosition with { Z = 0 };
     }
 }

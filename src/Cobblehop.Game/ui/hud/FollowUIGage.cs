@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>A bar of hit points or shield time over its owner. It stays until <see cref="ItsPoolItem.ForceHide"/>.</summary>
+/// <summary>A bar of hit points or shield time that stays over its owner until the owner hides it.</summary>
 public sealed class FollowUIGage : MyFollowTargetConstrain
 {
     public required Image gageImage;

@@ -15,8 +15,10 @@ public sealed class TreausreItemTransfer : FlyingHudItem
         {
             TreasureItemType.Coin => (UITransformType.None, assets.GetMissionSprite(MissionType.Coin)),
             TreasureItemType.Heart => (UITransformType.HeartSlot, assets.GetItemSprite("Heart")),
-            TreasureItemType.LimitationMove => (UITransformType.LimitationPanel, assets.GetItemSprite("LimitationMove")),
-            TreasureItemType.LimitationTime => (UITransformType.LimitationPanel, assets.GetItemSprite("LimitationTimne")),
+            TreasureItemType.LimitationMove =>
+                (UITransformType.LimitationPanel, assets.GetItemSprite("LimitationMove")),
+            TreasureItemType.LimitationTime =>
+                (UITransformType.LimitationPanel, assets.GetItemSprite("LimitationTimne")),
             _ => (UITransformType.None, null),
         };
         if (type == TreasureItemType.Coin) AudioAssistant.Shot("Coindrop");

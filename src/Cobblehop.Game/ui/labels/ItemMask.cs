@@ -53,9 +53,11 @@ public sealed class ItemMask : Component
 
         public static implicit operator Value(int number) => new() { value = number };
 
-        public static implicit operator Value(string name) => new() { source = ComparisonSource.Reference, reference = name };
+        public static implicit operator Value(string name) =>
+            new() { source = ComparisonSource.Reference, reference = name };
 
-        public static implicit operator Value(ItemID item) => new() { source = ComparisonSource.Item, compareItemID = item };
+        public static implicit operator Value(ItemID item) =>
+            new() { source = ComparisonSource.Item, compareItemID = item };
 
         public int Get() => source switch
         {

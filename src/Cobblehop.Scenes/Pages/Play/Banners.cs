@@ -2,18 +2,21 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>Words on toy blocks. They belong to no panel, since the session waits for them whatever page is up.</summary>
+/// <summary>Words on toy blocks. They are in no panel: the session waits for them whatever page is up.</summary>
 static class Banners
 {
     const float BlockWidth = 92, BlockHeight = 108;
 
+    /// <summary>High while play goes on beneath; low to leave room for the missions when they are held up.</summary>
+    const float High = 215, Low = 100;
+
     public static void Build(PageBook book)
     {
         var session = book.Find<SessionManager>();
-        session.startBanner = Add(book, Tone.Green, "banner_start");
+        session.startBanner = Add(book, Tone.Gold, "banner_start").At(0, High);
         session.levelCompleteBanner = Add(book, Tone.Gold, "banner_complete");
         session.gameOverBanner = Add(book, Tone.Red, "banner_gameover");
-        book.Find<MyGameAssistant>().phaseText = Add(book, Tone.Purple, phrase: null);
+        book.Find<MyGameAssistant>().phaseText = Add(book, Tone.Purple, phrase: null).At(0, High);
     }
 
     static TextBanner Add(PageBook book, Tone tone, string? phrase)
@@ -23,7 +26,7 @@ static class Banners
             letter.Add<UiRect>().Sized(BlockWidth, BlockHeight);
             letter.Slab(tone, 24, lip: 12, rim: 4).Node.Text("", Lettering.Title with { Size = 62 }).Filling();
         });
-        var node = book[Sheet.Floating].Area("Banner").At(0, 130).Hidden();
+        var node = book[Sheet.Floating].Area("Banner").At(0, Low).Hidden();
         if (phrase is not null) node.Add(new DinaLabel { localized = true, key = phrase });
         return node.Add(new TextBanner { letterTemplate = block, pitch = BlockWidth + Gap.Tiny });
     }

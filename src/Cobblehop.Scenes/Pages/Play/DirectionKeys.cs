@@ -7,8 +7,6 @@ static class DirectionKeys
 {
     const float KeySize = 72, Reach = 74;
 
-    static readonly Rgba ArrowTint = Rgba.Hex(0x8CC2FF);
-
     /// <returns>The wheel.</returns>
     public static Node Add(Node panel)
     {
@@ -19,10 +17,8 @@ static class DirectionKeys
         {
             var turn = Turn.Euler(0, 0, -90 * (int)type);
             var place = turn.Apply(Vector3.UnitY * Reach);
-            var button = wheel.Button($"{type}", Tone.White, KeySize, KeySize).At(place.X, place.Y).Icon("icons/arrow", 38);
-            var arrow = button.Content["Icon"];
-            arrow.Require<Image>().Color = ArrowTint;
-            button.Node.Add(new Upright(arrow, turn));
+            var button = wheel.Button($"{type}", Tone.White, KeySize, KeySize).Icon("icons/arrow", 42);
+            button.At(place.X, place.Y).With(new Upright(button.Content["Icon"], turn));
 
             var key = button.Node.Add(new ArrowKeyUp { aType = type, cg = group });
             button.Look.IsHeld = () => pad.IsHeld(key);

@@ -2,16 +2,13 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The buttons of play. They leave whenever the player has no say: on a tour, in a portal, at the end.</summary>
+/// <summary>The buttons of play. They leave when the player has no say: on a tour, in a portal, at the end.</summary>
 static class FieldControls
 {
     public const string Panel = "Control Panel", SkipPanel = "cancel track btn";
     public const float ToolSize = 62;
 
     const float Margin = FieldPage.Margin, ActionSize = 76;
-
-    /// <summary>Turns a white icon blue, to stand out on a white button.</summary>
-    static readonly Rgba ToolTint = Rgba.Hex(0x8CC2FF);
 
     public static void Build(PageBook book)
     {
@@ -21,7 +18,7 @@ static class FieldControls
         AddTools(panel, view);
         AddModeButton(panel, view);
 
-        var actions = panel.Row().At(Anchor.BottomRight, Margin, Margin + Gap.Small);
+        var actions = panel.Row().At(Anchor.BottomRight, Margin, Margin);
         AddKeyHelp(actions, book.Find<SessionManager>());
         AddShield(actions, book.Find<MyUIItemPoolManager>());
 
@@ -39,27 +36,21 @@ static class FieldControls
             Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
     }
 
-    static Button Tool(Node parent, string name, string sprite, Key key, float size = ToolSize)
-    {
-        var button = parent.IconButton(name, sprite, Tone.White, size).OnKey(key);
-        button.Content["Icon"].Require<Image>().Color = ToolTint;
-        return button;
-    }
+    static Button Tool(Node parent, string name, string sprite, Key key, float size = ToolSize) =>
+        parent.IconButton(name, sprite, Tone.White, size).OnKey(key);
 
     static void AddKeyHelp(Node row, SessionManager session)
     {
         var undo = Tool(row, "Undo", "icons/undo", Key.Z, ActionSize).Clicking().Does(session.BackStepMovableKeyBtn);
-        var hint = row.IconButton("Hint", "hint", Tone.White, ActionSize).OnKey(Key.H)
-            .PriceTag("diamond", () => Project.main.Hint_Cost);
+        var hint = Tool(row, "Hint", "hint", Key.H, ActionSize).PriceTag("diamond", () => Project.main.Hint_Cost);
         (session.backStepMovableKeyBtn, session.backStepMovableKeyBtnRoot) = (undo, undo.Node.Hidden());
         (session.keyHolderHintBtn, session.keyHolderHintBtnRoot) = (hint, hint.Node.Hidden());
     }
 
     static void AddShield(Node row, MyUIItemPoolManager pool)
     {
-        var shield = row.IconButton("Shield", "shield", Tone.White, ActionSize).OnKey(Key.F)
-            .PriceTag("gold", () => Project.main.ShieldCost);
-        var above = shield.Node.Area("Above").At(0, ActionSize + Gap.Medium);
+        var shield = Tool(row, "Shield", "shield", Key.F, ActionSize).PriceTag("gold", () => Project.main.ShieldCost);
+        var above = shield.Node.Area("Above").At(0, ActionSize + Gap.Large);
         shield.With(new ShieldActiveBtn { btn = shield, cgroup = shield.Node.Add<CanvasGroup>(), hidTarget = above });
         pool.uITransform2[UITransformType.ShieldActiveBtn] = shield.Node;
     }
@@ -73,7 +64,7 @@ static class FieldControls
         (view.modeBtn, view.modeBtnImage) = (button.With(new GrowsWith(icon.Node)), icon);
     }
 
-    /// <summary>The view shows and hides the mode button by scaling its icon; this takes the whole button along.</summary>
+    /// <summary>The view shows and hides the mode button by scaling its icon; the whole button goes along.</summary>
     sealed class GrowsWith(Node icon) : Component
     {
         protected override void OnEnable() => OnAnimate();

@@ -2,14 +2,14 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The page of play. Its own panel tells how the attempt stands; <see cref="FieldControls"/> has the buttons.</summary>
+/// <summary>The page of play. Its panel tells how the attempt stands; the buttons are <see cref="FieldControls"/>.</summary>
 static class FieldPage
 {
     public const string Name = "Field";
     public const float Margin = Gap.Large;
 
     const int HeartSlots = 5, ExtraHeartSlots = 2;
-    const float HeartSize = 50;
+    const float HeartSize = 48;
 
     /// <summary>What a window that opens during play leaves as it is, behind its backdrop.</summary>
     public static readonly string[] Panels = [Name, FieldControls.Panel, FieldControls.SkipPanel];
@@ -44,9 +44,10 @@ static class FieldPage
 
     static Node AddHearts(Node panel, MyUIItemPoolManager pool)
     {
-        var row = panel.Row(0).At(Anchor.TopLeft, Margin, Margin).Named("Hearts");
-        var display = row.Add(new CharacterHeartDisplay { slots = Slots(HeartSlots), extraSlots = Slots(ExtraHeartSlots) });
-        pool.uITransform2[UITransformType.HeartSlot] = display.slots[1].heartBg;
+        var row = panel.Row(Gap.Tiny).At(Anchor.TopLeft, Margin, Margin).Named("Hearts");
+        var slots = Slots(HeartSlots);
+        row.Add(new CharacterHeartDisplay { slots = slots, extraSlots = Slots(ExtraHeartSlots) });
+        pool.uITransform2[UITransformType.HeartSlot] = slots[0].heartBg.Area("Landing");
         return row;
 
         CharacterHeartDisplay.Slot[] Slots(int count) => [.. Enumerable.Range(0, count)
@@ -56,7 +57,7 @@ static class FieldPage
 
     static void AddLevelAndGold(Node panel)
     {
-        var column = panel.Column(0, Alignment.Start).At(Anchor.TopLeft, Margin + Gap.Tiny, Margin + HeartSize + Gap.Tiny);
+        var column = panel.Column(0, Alignment.Start).At(Anchor.TopLeft, Margin + Gap.Tiny, Margin + HeartSize);
         column.Text("", Lettering.Plain, TextAlign.Left).Showing(LevelName);
         var purse = column.Row(Gap.Tiny);
         purse.Icon("gold", 26);
@@ -65,14 +66,16 @@ static class FieldPage
 
     static void AddAllowance(Node panel, MyUIItemPoolManager pool)
     {
-        var moves = AddLimit(LimitationType.Move, "moves");
-        var time = AddLimit(LimitationType.Time, "time");
+        var moves = AddLimit(LimitationType.Move, "moves", "label_moves");
+        var time = AddLimit(LimitationType.Time, "time", "label_time");
         panel.Add(new LimitationMask { MovementActive = [moves.Node], TimeActive = [time.Node] });
         pool.uITransform2[UITransformType.LimitationPanel] = moves.Value.Node;
 
-        Pill AddLimit(LimitationType limit, string sprite)
+        Pill AddLimit(LimitationType limit, string sprite, string phrase)
         {
-            var pill = panel.Pill(sprite, 140);
+            var pill = panel.Pill(sprite, 204);
+            pill.Node.Label(phrase, Lettering.Small).Wide(68).At(Anchor.Left, 60);
+            pill.Value.Filling(130, 0, Gap.Medium, 0);
             pill.Node.At(Anchor.TopRight, Margin + FieldControls.ToolSize + Gap.Medium, Margin).Named($"{limit} left");
             pill.Node.Add(new LimitationDisplay
             {
@@ -87,17 +90,19 @@ static class FieldPage
 
     static Node AddMissions(Node panel, MyUIItemPoolManager pool, MyGameAssistant assets)
     {
-        var row = panel.Row().At(Anchor.Top, 0, Margin).Named("Missions").With(new TargetPanelTweener { tweenTime = 0.15f });
+        var row = panel.Row().At(Anchor.Top, 0, Margin).Named("Missions");
+        row.Add(new TargetPanelTweener { tweenTime = 0.15f });
 
         // With its pivot above the screen, the row comes down clear of its neighbours as it swells.
-        const float pivotHeight = 3;
+        const float pivotHeight = 1.3f;
         row.Require<UiRect>().Pivot += Vector2.UnitY * pivotHeight;
         row.Require<UiRect>().AnchoredPosition += Vector2.UnitY * (pivotHeight * Shapes.PillHeight);
 
         foreach (var (mission, sprite) in assets.missionSprite2)
         {
             var pill = row.Pill(sprite.Name, 156);
-            row.Add(new TargetMissionDisplay { targetMission = mission, lbl = pill.Value, mGo = pill.Node.Named($"{mission}") });
+            pill.Node.Name = $"{mission}";
+            row.Add(new TargetMissionDisplay { targetMission = mission, lbl = pill.Value, mGo = pill.Node });
             pool.missionTargetTrans2[mission] = pill.Icon.Node.Area("Landing");
         }
         return row;

@@ -54,7 +54,8 @@ static class FloatingItems
 
     static FollowUIGage Gauge(Node root)
     {
-        var track = root.Box(Palette.Ink, 76, 16, 8).Node;
+        // Lifted on the screen as well, or it would hide its owner in the top view.
+        var track = root.Box(Palette.Ink, 76, 16, 8).At(0, Gap.Large).Node;
         return new FollowUIGage { root = root, gageImage = track.Plate(Tone.Green.Face, 5).Filling(Shapes.Rim) };
     }
 }

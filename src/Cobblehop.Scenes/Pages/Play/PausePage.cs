@@ -38,7 +38,8 @@ static class PausePage
         {
             var row = column.Row(Gap.Large);
             row.Icon(isMusic ? "icons/music" : "icons/sound", 42);
-            row.Slider(isMusic ? "Music" : "Sounds", Tone.Gold, 310).With(new SliderValueFromMemory { isMusic = isMusic });
+            row.Slider(isMusic ? "Music" : "Sounds", Tone.Gold, 310)
+                .With(new SliderValueFromMemory { isMusic = isMusic });
         }
     }
 }

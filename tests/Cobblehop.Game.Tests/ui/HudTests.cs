@@ -1,0 +1,126 @@
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Game.Tests;
+
+public class HudTests
+{
+    static Node Panel(string name) => UIAssistant.main.FindPanel(name)!.Node;
+
+    static string[] Writing(Node node) =>
+        [.. node.GetAllBelow<Text>().Where(text => text.Node.IsLive).Select(text => text.Value)];
+
+    static int Hearts() => Panel("Field").GetAllBelow<Image>()
+        .Count(image => image is { Node.IsLive: true, Sprite.Name: "heart" });
+
+    static void AssertOver(Vector3 place, Component item) =>
+        Assert.InRange((item.Node.Position - place).AsVector2().Length(), 0, 1);
+
+    static TreausreItemTransfer Send(TreasureItemType type, int count)
+    {
+        var item = (TreausreItemTransfer)MyUIItemPoolManager.main.SpawnObject(MyUIItemType.TreausreItemTransfer)!;
+        item.SetInfo(ZorvPlayerController.main!.Node, type, count, visibleTime: 0.1f);
+        return item;
+    }
+
+    [Fact]
+    public void The_field_shows_the_missions_and_the_allowance_of_each_level_in_turn()
+    {
+        using var game = TestGame.Playing("@-$.$.", "missions: { MatchKeyHolder: 2 }\nlimit: { Move: 9 }");
+        game.Steps("rr");
+        Assert.Equal(["Level 1", "0", "8", "Moves", "1/2"], Writing(Panel("Field")));
+
+        game.Play("@-", "missions: { Coin: 12 }\nlimit: { Time: 50 }");
+        Assert.Equal(["Level 1", "0", "49", "Time", "0/12"], Writing(Panel("Field")));
+    }
+
+    [Fact]
+    public void Lost_hearts_stay_lost_when_the_field_comes_back()
+    {
+        using var game = TestGame.Playing("@-");
+        ZorvPlayerController.main!.IncreaseLife(-1);
+        Assert.Equal(2, Hearts());
+
+        Panel("Field").Active = false;
+        Panel("Field").Active = true;
+        Assert.Equal(2, Hearts());
+    }
+
+    [Fact]
+    public void One_pooled_treasure_flies_to_a_different_slot_each_time_and_pays_on_arrival()
+    {
+        using var game = TestGame.Playing("@-", "limit: { Move: 50 }");
+        var pool = MyUIItemPoolManager.main;
+
+        var item = Send(TreasureItemType.Coin, 7);
+        game.Wait(0.5);
+        Assert.Equal(0, game.Mission(MissionType.Coin));
+        game.Wait(1);
+        Assert.Equal(7, game.Mission(MissionType.Coin));
+        AssertOver(pool.missionTargetTrans2[MissionType.Coin].Position, item);
+
+        Assert.Same(item, Send(TreasureItemType.LimitationMove, 5));
+        game.Wait(1.5);
+        Assert.Equal((7, 55), (game.Mission(MissionType.Coin), SessionManager.main.movesCount));
+        AssertOver(pool.uITransform2[UITransformType.LimitationPanel].Position, item);
+    }
+
+    [Fact]
+    public void A_treasure_taken_back_in_flight_pays_nothing()
+    {
+        using var game = TestGame.Playing("@-");
+        Send(TreasureItemType.Coin, 7);
+        game.Wait(0.6);
+        MyUIItemPoolManager.main.ReleaseAll();
+        game.Wait(2);
+        Assert.Equal(0, game.Mission(MissionType.Coin));
+    }
+
+    [Fact]
+    public void A_note_without_a_time_follows_its_target_until_it_is_hidden()
+    {
+        using var game = TestGame.Playing("@---");
+        var player = ZorvPlayerController.main!.Node;
+        var note = (MyHudTextBase)MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText)!;
+        note.SetInfo(player, Vector3.Zero, null, "Hi", visibleTime: -1);
+        game.Steps("rrr");
+        game.Wait(5);
+        AssertOver(MyGameAssistant.main.FieldToUI(player.Position), note);
+
+        note.ForceHide();
+        game.Wait(0.5);
+        Assert.False(note.isUsing);
+    }
+
+    [Fact]
+    public void The_pause_page_stops_time_and_keeps_the_keys_from_the_field()
+    {
+        using var game = TestGame.Playing("@-", "limit: { Time: 50 }");
+        game.Press(Key.Escape);
+        game.UntilPage("Pause");
+        game.Press(Key.T);
+        game.Wait(3);
+        Assert.Equal((49f, false), (SessionManager.main.timeLeft, MyUIController.main.isTopView));
+        Assert.Distinct(game.Controls.Select(control => control.Node.Name));
+
+        game.Press(Key.Escape);
+        game.UntilPlay();
+        game.Wait(1);
+        Assert.Equal(48, SessionManager.main.timeLeft);
+    }
+
+    [Theory]
+    [InlineData("Move", "Out of moves!", "+100")]
+    [InlineData("Time", "Out of time!", "+60")]
+    public void The_offer_names_what_ran_out_and_enter_buys_it(string limit, string title, string amount)
+    {
+        using var game = TestGame.Playing("@-", $"limit: {{ {limit}: 1 }}");
+        CurrentUser.main[ItemID.gold] = 600;
+        game.Steps("r");
+        game.UntilPage("NoMoreMoves");
+        Assert.Superset(new HashSet<string> { title, amount, "500", "600" }, Writing(Panel("NoMoreMoves")).ToHashSet());
+
+        game.Press(Key.Enter);
+        game.UntilPlay();
+        Assert.Contains("100", Writing(Panel("Field")));
+    }
+}
