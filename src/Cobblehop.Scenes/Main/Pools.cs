@@ -2,29 +2,24 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The pools: of UI items, and of the world objects in <c>content/settings/pools.yaml</c>.</summary>
+/// <summary>The pools of reward icons and of the world objects in <c>content/settings/pools.yaml</c>.</summary>
 static class Pools
 {
-    // The pages' canvas lies between these two.
-    const int FloatingItemsOrder = -1, RewardIconsOrder = 1;
+    // Above the pages' canvas.
+    const int RewardIconsOrder = 1;
     const float RewardIconSize = 64;
 
     public static void Build(Node scene)
     {
-        AddLayer(scene, "Floating Items", FloatingItemsOrder).Add<MyUIItemPoolManager>();
-
         var node = scene.AddChild(nameof(MySpawnPool));
         var pool = node.Add(new MySpawnPool
         {
             rewardCoinPref = new Template("Reward Icon", BuildRewardIcon),
-            uiPoolRoot = AddLayer(scene, "Reward Icons", RewardIconsOrder),
+            uiPoolRoot = scene.AddChild("Reward Icons").Add(new Canvas { Order = RewardIconsOrder }).Node,
         });
         foreach (var (name, entry) in ContentFolder.Current.ReadYaml("settings/pools.yaml").Entries)
             pool.items2[name.As<MyPoolItem>()] = ReadEntry(name.As<MyPoolItem>(), entry, node);
     }
-
-    static Node AddLayer(Node scene, string name, int order) =>
-        scene.AddChild(name).Add(new Canvas { Order = order }).Node;
 
     static MyItemInfo ReadEntry(MyPoolItem key, Yaml entry, Node pool)
     {

@@ -108,6 +108,22 @@ public class HudTests
         Assert.Equal(48, SessionManager.main.timeLeft);
     }
 
+    [Fact]
+    public void The_mode_button_is_there_only_while_it_has_an_action()
+    {
+        using var game = TestGame.Playing("@-");
+        int uses = 0;
+        game.Press(Key.Space);
+        Assert.DoesNotContain(game.Controls, control => control.Node.Name == "Mode");
+
+        MyUIController.main.RegistModeBtnAction(() => ++uses == 2, new Sprite("action"));
+        game.Wait(0.6);
+        game.Press(Key.Space);
+        game.Tap("Mode");
+        game.Press(Key.Space);
+        Assert.Equal(2, uses);
+    }
+
     [Theory]
     [InlineData("Move", "Out of moves!", "+100")]
     [InlineData("Time", "Out of time!", "+60")]
