@@ -90,7 +90,7 @@ static class FieldPage
 
     static Node AddMissions(Node panel, MyUIItemPoolManager pool, MyGameAssistant assets)
     {
-        var row = panel.Row().At(Anchor.Top, 0, Margin).Named("Missions");
+        var row = panel.Row(Gap.Small + Gap.Tiny).At(Anchor.Top, 0, Margin).Named("Missions");
         row.Add(new TargetPanelTweener { tweenTime = 0.15f });
 
         // With its pivot above the screen, the row comes down clear of its neighbours as it swells.
@@ -100,7 +100,7 @@ static class FieldPage
 
         foreach (var (mission, sprite) in assets.missionSprite2)
         {
-            var pill = row.Pill(sprite.Name, 156);
+            var pill = row.Pill(sprite.Name, 144);
             pill.Node.Name = $"{mission}";
             row.Add(new TargetMissionDisplay { targetMission = mission, lbl = pill.Value, mGo = pill.Node });
             pool.missionTargetTrans2[mission] = pill.Icon.Node.Area("Landing");
