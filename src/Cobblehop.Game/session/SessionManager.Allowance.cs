@@ -56,7 +56,8 @@ public sealed partial class SessionManager
     public void IncreaseLimitation()
     {
         int cost = Project.main.Limitation_Cost;
-        if (cIncreaseLimitation?.IsRunning == true || !Wallet.Covers(ItemID.gold, cost)) return;
+        if (isPlayGame || IsTransitionSession || cIncreaseLimitation?.IsRunning == true) return;
+        if (!Wallet.Covers(ItemID.gold, cost)) return;
         Wallet.Pay(ItemID.gold, cost);
         cIncreaseLimitation = Run(IIncreaseLimitation());
     }

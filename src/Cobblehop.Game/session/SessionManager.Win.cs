@@ -11,6 +11,7 @@ public sealed partial class SessionManager
     public void On_MissionComplete()
     {
         StopRoutines();
+        Hud.AbandonTour();
         transition = Run(IComplete());
         OnMissionComplete?.Invoke();
     }

@@ -99,6 +99,7 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
         timeLeft = 0;
         isPlaySession = false;
         LimitationDisplay.ResetLimitationBGColor();
+        Hud.AbandonTour();
     }
 
     protected override void OnStart()

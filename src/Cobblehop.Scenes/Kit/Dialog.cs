@@ -40,6 +40,15 @@ sealed class Dialog
     public Button AddClose() =>
         Content.IconButton("Close", "icons/close", Tone.Red, 56).Loose().At(Anchor.TopRight, -14, -14);
 
+    /// <summary>Adds a picture with a few lines beside it.</summary>
+    public void Illustrate(string sprite, string phrase)
+    {
+        var well = Content.Well(440, 170).With(new RectMask());
+        well.Rays(300, Rgba.White).At(-130, 0);
+        well.Icon(sprite, 116).At(-130, 0);
+        well.Label(phrase, Lettering.Body).Filling(176, Gap.Medium, Gap.Medium, Gap.Medium);
+    }
+
     static Text AddRibbon(Node frame, Tone tone, float width)
     {
         var ribbon = frame.Area("Ribbon", width, RibbonHeight).At(Anchor.Top, 0, -RibbonHeight / 2);

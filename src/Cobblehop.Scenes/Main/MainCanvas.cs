@@ -13,7 +13,12 @@ static class MainCanvas
         FieldPage.Build,
         PausePage.Build,
         NoMoreMovesPage.Build,
+        HintPage.Build,
+        YouWinPage.Build,
+        YouLosePage.Build,
+        MoreLevelsPage.Build,
         LoadingPage.Build,
+        MissionToast.Build,
     ];
 
     public static void Build(Node scene)

@@ -36,6 +36,14 @@ public sealed partial class MyUIController
         Run(ICancelTracking());
     }
 
+    /// <summary>For an attempt that ends during a tour, which would else bring the direction keys back when it is over.</summary>
+    public void AbandonTour()
+    {
+        StopRoutines();
+        isTracking = false;
+        UIAssistant.main.SetPanelVisible(CancelTrackPanel, false, immediate: true);
+    }
+
     IEnumerator<Wait> ICamTracking()
     {
         JoysticVisible(false);

@@ -42,7 +42,8 @@ static class FieldControls
     static void AddKeyHelp(Node row, SessionManager session)
     {
         var undo = Tool(row, "Undo", "icons/undo", Key.Z, ActionSize).Clicking().Does(session.BackStepMovableKeyBtn);
-        var hint = Tool(row, "Hint", "hint", Key.H, ActionSize).PriceTag("diamond", () => Project.main.Hint_Cost);
+        var hint = Tool(row, "Hint", "hint", Key.H, ActionSize).PriceTag("diamond", () => Project.main.Hint_Cost)
+            .Opens(HintPage.Name);
         (session.backStepMovableKeyBtn, session.backStepMovableKeyBtnRoot) = (undo, undo.Node.Hidden());
         (session.keyHolderHintBtn, session.keyHolderHintBtnRoot) = (hint, hint.Node.Hidden());
     }

@@ -26,6 +26,7 @@ static class NoMoreMovesPage
         var buy = dialog.Content.Button("Continue", Tone.Green, Width).Caption("label_continue").Main()
             .Price("gold", () => Project.main.Limitation_Cost);
         dialog.Panel.Add(new NoMoreLimitationWindow { purchaseBtn = buy });
+        YouLosePage.AddSkip(dialog);
         PausePage.AddWaysOut(dialog.Content);
     }
 
