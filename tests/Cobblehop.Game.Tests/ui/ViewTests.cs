@@ -1,0 +1,134 @@
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Game.Tests;
+
+public class ViewTests
+{
+    const string Meadow = "-----/-----/--@--/-----/-----";
+    const string Tour = "tour: [{ at: $ }, { at: . }, { at: '@', turn: 2, fov: 20 }]";
+
+    static MyUIController View => MyUIController.main;
+    static Vector3 Feet => ZorvPlayerController.main!.Node.Position;
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_view_keeps_the_keyboard_true_to_the_screen(bool fromTheTop)
+    {
+        using var game = TestGame.Playing(Meadow);
+        (Key, Vector2)[] ways =
+            [(Key.Up, new(0, 1)), (Key.D, new(1, 0)), (Key.S, new(0, -1)), (Key.Left, new(-1, 0))];
+        for (int turn = 1; turn <= 4; turn++)
+        {
+            game.Press(Key.R);
+            if (fromTheTop) game.Press(Key.T);
+            game.Wait(2);
+            Assert.Equal((turn % 4, fromTheTop), (View.curCamDataIndex, View.isTopView));
+            foreach (var (key, way) in ways)
+            {
+                var from = Feet;
+                game.Press(key);
+                game.Wait(0.5);
+                var seen = View.mapCamera.WorldToScreen(Feet) - View.mapCamera.WorldToScreen(from);
+                Assert.InRange(Vector2.Dot(Vector2.Normalize(seen.AsVector2()), way), 0.95f, 1.01f);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_drag_pans_within_the_level_and_the_mode_button_or_a_step_brings_the_view_back()
+    {
+        using var game = TestGame.Playing(Meadow);
+        foreach (var key in (Key[])[Key.Space, Key.Up])
+        {
+            Drag(game, Device.ScreenSize / 2, new Vector2(-30, 0));
+            Assert.Equal(View.levelBoundary.Z, View.camTarget.Position.X, 0.01f);
+            Assert.True(View.modeBtn.Interactable);
+
+            game.Press(key);
+            game.Wait(1.5);
+            Assert.Equal((Vector3.Zero, false), (View.camTarget.LocalPosition, View.modeBtn.Interactable));
+        }
+
+        Drag(game, Pointer.Reveal(game.Controls.First(control => control.Node.Name == "Rotate")), new Vector2(-30, 0));
+        Assert.Equal(Vector3.Zero, View.camTarget.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void The_wheel_zooms_between_the_limits(int notch)
+    {
+        using var game = TestGame.Playing(Meadow);
+        for (int i = 0; i < 40; i++)
+        {
+            game.Runtime.Input.TurnWheel(notch);
+            game.Frames();
+        }
+        Assert.Equal(notch > 0 ? View.camSizeMin : View.camSizeMax, View.mapCamera.FieldOfView);
+    }
+
+    [Fact]
+    public void The_mode_button_runs_the_newest_action_until_it_is_done()
+    {
+        using var game = TestGame.Playing(Meadow);
+        string calls = "";
+        View.RegistModeBtnAction(() => (calls += "a") != "", new Sprite("action"));
+        View.RegistModeBtnAction(() => (calls += "b") == "bb", new Sprite("focus"));
+        for (int i = 0; i < 4; i++)
+        {
+            game.Wait(0.6);
+            game.Press(Key.Space);
+        }
+        Assert.Equal("bba", calls);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tour_raises_each_event_once_whether_or_not_it_is_cancelled(bool cancels)
+    {
+        using var game = TestGame.Playing("@-$-.", Tour);
+        var shots = SessionManager.main.CurLevelInfo!.lCamtrack;
+        string raised = "";
+        foreach (var (index, shot) in shots.Index()) shot.action = () => raised += index;
+        View.RegistCamTrack(shots);
+        game.Until(() => raised == "0", "the first shot");
+        game.Press(Key.Right);
+        if (cancels) game.Press(Key.Escape);
+        Assert.Equal(!cancels, View.isTracking);
+
+        game.UntilPlay();
+        Assert.Equal(("012", (0, 0), 2), (raised, game.Cell, View.curCamDataIndex));
+        Assert.Equal(20, View.mapCamera.FieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void A_restart_skips_the_tour_and_a_quit_during_one_leaves_no_keys_on_the_menu()
+    {
+        using var game = TestGame.Playing("@-$-.", Tour);
+        SessionManager.main.RestartGame();
+        game.Until(() => game.IsPlaying || View.isTracking, "play");
+        Assert.False(View.isTracking);
+
+        View.RegistCamTrack(SessionManager.main.CurLevelInfo!.lCamtrack);
+        game.Wait(0.5);
+        SessionManager.main.Quit();
+        game.Wait(6);
+        Assert.False(UIAssistant.main.FindPanel("Control Panel")!.Node.Active);
+    }
+
+    static void Drag(TestGame game, Vector2 from, Vector2 step)
+    {
+        var input = game.Runtime.Input;
+        input.MovePointer(from);
+        input.Press(Key.Pointer);
+        for (int i = 0; i < 18; i++)
+        {
+            game.Frames();
+            input.MovePointer(from + step * i);
+        }
+        input.Release(Key.Pointer);
+        game.Wait(0.6);
+    }
+}

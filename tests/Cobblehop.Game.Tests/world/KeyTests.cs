@@ -1,0 +1,117 @@
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Game.Tests;
+
+public class KeyTests
+{
+    static SessionManager Session => SessionManager.main;
+
+    static bool CanUndo => Session.backStepMovableKeyBtn.Interactable;
+
+    [Theory]
+    [InlineData("@$.", "r", 2, 1)]
+    [InlineData("@$$..", "r", 1, 0)]
+    [InlineData("@$B.", "r", 1, 0)]
+    [InlineData("@$#.", "r", 1, 0)]
+    [InlineData("@$ .", "r", 1, 0)]
+    [InlineData("@*-", "r", 2, 0)]
+    [InlineData("@$.-", "rrr", 3, 0)]
+    [InlineData("-$+", "l", 0, 0)]
+    [InlineData("@B./$--", "r", 0, 1)]
+    [InlineData("@$./---", "drrul", 0, 0)]
+    public void A_key_moves_one_cell_when_the_way_is_clear(string map, string steps, int column, int filled)
+    {
+        using var game = TestGame.Playing(map);
+        game.Steps(steps);
+        Assert.Equal((column, filled), (FirstKey.Column, game.Mission(MissionType.MatchKeyHolder)));
+    }
+
+    [Theory]
+    [InlineData("r", 4, 2)]
+    [InlineData("l", 0, 2)]
+    [InlineData("u", 2, 0)]
+    [InlineData("d", 2, 4)]
+    public void A_push_leaves_the_character_in_place_and_costs_no_move(string step, int column, int row)
+    {
+        using var game = TestGame.Playing("##.##/##$##/.$@$./##$##/##.##", "limit: { Move: 9 }");
+        game.Steps(step);
+        Assert.Contains((column, row), MovableKey.lMovableKey.Select(CellOf));
+        Assert.Equal(((2, 2), 9), (game.Cell, Session.movesCount));
+    }
+
+    [Theory]
+    [InlineData("001", false, 0)]
+    [InlineData("110", false, 0)]
+    [InlineData("011", false, 1)]
+    [InlineData("001", true, 1)]
+    [InlineData("110", true, 1)]
+    public void Only_a_climbing_key_changes_height(string heights, bool climbs, int filled)
+    {
+        using var game = TestGame.Playing(
+            "@K.", $"heights: |2\n  {heights}\nlegend: {{ K: {{ is: key, climbs: {(climbs ? "true" : "false")} }} }}");
+        game.Steps("r");
+        Assert.Equal(filled, game.Mission(MissionType.MatchKeyHolder));
+    }
+
+    [Fact]
+    public void Keys_that_start_on_holders_count_from_the_first_moment()
+    {
+        using var game = TestGame.Playing("*@$.*", "missions: { MatchKeyHolder: 3 }");
+        Assert.Equal((2, false), (game.Mission(MissionType.MatchKeyHolder), CanUndo));
+        game.Steps("r");
+        Assert.True(Session.reachedTheTarget);
+    }
+
+    [Fact]
+    public void The_last_push_can_be_undone_and_redone_until_the_next_step()
+    {
+        using var game = TestGame.Playing("-@$.");
+        game.Steps("r");
+        Assert.Equal((2, 0), Undo());
+        Assert.Equal((3, 1), Undo());
+        game.Steps("l");
+        Assert.False(CanUndo);
+        Assert.Equal((3, 1), Undo());
+
+        (int, int) Undo()
+        {
+            game.Press(Key.Z);
+            game.Wait(1);
+            return (FirstKey.Column, game.Mission(MissionType.MatchKeyHolder));
+        }
+    }
+
+    [Theory]
+    [InlineData("@$#./$-#.", 60, 10, 2)]
+    [InlineData("+$#./$-#-", 60, 10, 1)]
+    [InlineData("@$#./$-#.", 49, 49, 0)]
+    [InlineData("+$#-", 60, 60, 0)]
+    public void The_paid_hint_flies_loose_keys_to_the_free_holders(string map, int diamonds, int left, int filled)
+    {
+        using var game = TestGame.Playing(map);
+        CurrentUser.main[ItemID.diamond] = diamonds;
+        game.Tap("Hint");
+        game.UntilPage("UseHint");
+        game.Tap("Use hint");
+        game.Wait(1);
+        Assert.Equal(filled > 0, Session.isHintProcess);
+
+        if (filled == 0) game.Press(Key.Escape);
+        game.UntilPlay();
+        Assert.Equal((left, filled), (CurrentUser.main[ItemID.diamond], game.Mission(MissionType.MatchKeyHolder)));
+        Assert.False(CanUndo);
+    }
+
+    [Fact]
+    public void A_puzzle_with_spare_keys_offers_neither_hint_nor_undo()
+    {
+        using var game = TestGame.Playing("@$$$..");
+        Assert.DoesNotContain(game.Controls, control => control.Node.Name is "Hint" or "Undo");
+        Assert.False(MovableKey.CanUseHint());
+    }
+
+    static (int Column, int Row) FirstKey => CellOf(MovableKey.lMovableKey[0]);
+
+    static (int, int) CellOf(MovableKey key) =>
+        Session.CurLevelInfo!.Node.Require<Pattern>().CellAt(key.Node.Position);
+}
