@@ -52,6 +52,7 @@ public sealed class Runtime : IDisposable
     public Host Host { get; }
     public SceneList Scenes { get; }
     public InputQueue Input { get; } = new();
+    public ReplyQueue Replies { get; } = new();
     public Sky Sky { get; } = new();
 
     /// <summary>In pixels. The owner sets it when its window changes.</summary>
@@ -88,6 +89,7 @@ public sealed class Runtime : IDisposable
     {
         Clock.Advance(lostSeconds);
         Input.BeginFrame();
+        Replies.Deliver();
         Ui.RouteInput();
 
         Hooks.StartPending();
