@@ -5,6 +5,8 @@ public sealed partial class SessionManager
     /// <summary>The clear time of a level that was bought rather than played.</summary>
     const int SkippedSeconds = 999;
 
+    const int RewardExp = 100;
+
     /// <summary>Raised when the win begins, and when its animations are over.</summary>
     public event Action? OnMissionComplete, OnComplete;
 
@@ -38,7 +40,7 @@ public sealed partial class SessionManager
         RecordClear();
 
         if (curLevelType == LevelType.PuzzleLeague) Quit(force: true);
-        else ServiceAssistant.main.ShowWinWindow();
+        else ShowRewardOrWinWindow();
         ProfileAssistant.main.Save(false);
     }
 
@@ -57,6 +59,16 @@ public sealed partial class SessionManager
         yield return outro;
         yield return Wait.While(() => levelCompleteBanner.Node.IsLive);
         yield return CPanel.Settled;
+    }
+
+    void ShowRewardOrWinWindow()
+    {
+        if (isCanReward && curLevelData is { rewardType: not MissionRewardType.None } level)
+        {
+            PlayerManager.main.IncreaseExp(RewardExp);
+            RewardManager.SetReward(level.rewardType, level.rewardID, level.rewardCount, isLevelComplete: true);
+        }
+        else ServiceAssistant.main.ShowWinWindow();
     }
 
     void RecordClear()

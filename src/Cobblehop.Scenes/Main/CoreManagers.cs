@@ -13,6 +13,7 @@ static class CoreManagers
             var profile = scene.AddManager<ProfileAssistant>("profile").Node;
             profile.Add(new MyDontDestroy { mGo = profile });
         }
+        scene.AddChild(nameof(Payout)).Add<Payout.OnUnload>();
         scene.AddManager<Project>("project");
         scene.AddManager<MyGameAssistant>("assets");
 

@@ -17,6 +17,7 @@ static class MainCanvas
         YouWinPage.Build,
         YouLosePage.Build,
         MoreLevelsPage.Build,
+        RewardPage.Build,
         LoadingPage.Build,
         MissionToast.Build,
     ];

@@ -25,8 +25,15 @@ public sealed class ProfileAssistant : TesselAssistant<ProfileAssistant>
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) Save(isSavedGame: true);
+        if (paused) SaveLast();
     }
 
-    protected override void OnApplicationQuit() => Save(isSavedGame: true);
+    protected override void OnApplicationQuit() => SaveLast();
+
+    // A paused application may never be resumed.
+    void SaveLast()
+    {
+        Payout.PayAll();
+        Save(isSavedGame: true);
+    }
 }

@@ -50,6 +50,13 @@ public sealed partial class PlayerManager
 
     public void TestSetExp(int exp) => IncreaseExp(exp - playerExp);
 
+    /// <summary>Shows the reward page as if a level had been cleared.</summary>
+    public void TestExpAdd(MissionRewardType type, ItemID item, int count, int addExp)
+    {
+        IncreaseExp(addExp);
+        RewardManager.SetReward(type, item, count, isLevelComplete: true);
+    }
+
     /// <summary>Beyond the last threshold the level stays and the bar is full.</summary>
     public void SetLevel(int exp)
     {

@@ -1,0 +1,154 @@
+namespace Cobblehop.Game;
+
+/// <summary>The page on which a chest opens and one reward is paid.</summary>
+public sealed partial class RewardManager : Component
+{
+    public const string Page = "Reward", ChestOpenClip = "Open", CounterClip = "Show";
+
+    const string LevelUpPage = "LevelUp";
+    const float Breath = 0.1f;
+
+    static Reward? pending;
+
+    public required ClipPlayer setupAni, chestAni;
+    public required string chestShowClip, levelUpClip;
+
+    /// <summary>Switched on as the chest opens.</summary>
+    public required Node chestBurst;
+
+    public required Image rewatdItemImage;
+    public required Text rewardItemLbl;
+    public required Button closeBtn;
+
+    /// <summary>The one on show.</summary>
+    Reward reward = null!;
+
+    static event Action? Announced;
+
+    static PlayerManager Player => PlayerManager.main;
+
+    /// <summary>Shows the page as soon as no panel animates. The reward is paid once, whatever becomes of it.</summary>
+    /// <param name="item">The item or the character; gold and diamonds need none.</param>
+    public static void SetReward(MissionRewardType type, ItemID item, int count, bool isLevelComplete)
+    {
+        pending?.Payout.Pay();
+        pending = new Reward(type, item, count, isLevelComplete);
+        UIAssistant.main.Run(IAnnounce());
+    }
+
+    public void BackBtn()
+    {
+        if (reward.isLevelComplete) ServiceAssistant.main.ShowWinWindow();
+        else UIAssistant.main.ShowPreviousPage();
+    }
+
+    protected override void OnCreate()
+    {
+        closeBtn.Clicked += BackBtn;
+        selectCharacterBtn.Clicked += SelectCharacter;
+        showAbilityBtn.Clicked += () => ToggleAbility(show: true);
+        closeAbilityBtn.Clicked += () => ToggleAbility(show: false);
+        PAbilityUIInitalPos = PAbilityUI.Node.LocalPosition;
+    }
+
+    protected override void OnEnable()
+    {
+        Announced += BeginPending;
+        if (pending != reward) BeginPending();
+        else if (pending is not null) ShowFinished();
+    }
+
+    protected override void OnDisable()
+    {
+        Announced -= BeginPending;
+        Halt();
+        reward?.Payout.Pay();
+    }
+
+    // A page that is already up is not enabled again, so it has to be told.
+    static IEnumerator<Wait> IAnnounce()
+    {
+        yield return CPanel.Settled;
+        UIAssistant.main.ShowPage(Page);
+        Announced?.Invoke();
+    }
+
+    void BeginPending()
+    {
+        if (pending is null || pending == reward) return;
+        Halt();
+        reward = pending;
+        Clear();
+        Run(IShowReward());
+    }
+
+    void Halt()
+    {
+        StopRoutines();
+        this.KillTweens();
+        levelBar.KillTweens();
+    }
+
+    void Clear()
+    {
+        setupAni.Stop();
+        setupAni.Sample(chestShowClip, 0);
+        chestAni.Stop();
+        chestAni.Sample(ChestOpenClip, 0);
+        chestBurst.Active = rewatdItemImage.Node.Active = bonusIcon.Active = counterAni.Node.Active = false;
+        closeBtn.Node.Active = selectCharacterBtn.Node.Active = false;
+        rewardItemLbl.Value = "";
+        RemoveCharacter();
+        ClearExperience();
+    }
+
+    IEnumerator<Wait> IShowReward()
+    {
+        yield return CPanel.Settled;
+        yield return setupAni.Play(chestShowClip);
+        yield return Project.GetWaitForSecond(Breath);
+
+        chestBurst.Active = true;
+        AudioAssistant.Shot("ChestOpen");
+        yield return chestAni.Play(ChestOpenClip);
+        yield return Run(reward.IsCharacter ? IUnlockCharacter() : IFlyItems());
+
+        yield return setupAni.Play(levelUpClip);
+        yield return Project.GetWaitForSecond(Breath);
+        if (reward.isLevelComplete) yield return Run(IGainExperience());
+        Finish();
+    }
+
+    /// <summary>For coming back from another page, which may have cut the animation short.</summary>
+    void ShowFinished()
+    {
+        setupAni.Rewind();
+        chestAni.Rewind();
+        chestBurst.Active = false;
+        if (reward.IsCharacter) ShowCharacter();
+        else ShowCreditedItems();
+        if (reward.isLevelComplete) ShowGainedExperience();
+        if (!closeBtn.Node.Active) Run(IFinishLate());
+    }
+
+    IEnumerator<Wait> IFinishLate()
+    {
+        yield return Wait.Frame;
+        Finish();
+    }
+
+    void Finish()
+    {
+        if (!reward.isLevelComplete) ItemCounter.RefreshAll();
+        else if (Player.isLevelUpNow) UIAssistant.main.ShowPageWhenSettled(LevelUpPage);
+        else AnnounceNewAbility();
+        Player.isLevelUpNow = false;
+        closeBtn.Node.Active = true;
+    }
+
+    void ShowPrize(Sprite? sprite)
+    {
+        rewatdItemImage.Sprite = sprite;
+        rewatdItemImage.Node.Active = sprite is not null;
+    }
+}
