@@ -28,12 +28,13 @@ static class RewardPage
             .At(Anchor.Top, 0, Gap.Medium);
         var counter = window.Pill(null, 190);
         counter.Node.At(Anchor.TopRight, Gap.Huge, Gap.Large);
+        counter.Glass.Color = Rgba.White with { A = 0.22f };
 
-        var experience = window.Area("Experience").At(Gap.Large, -226).With(new CanvasGroup());
+        var experience = window.Area("Experience").At(Gap.Large, -222).With(new CanvasGroup());
         var bar = experience.Bar(Tone.Green, BarWidth, 36);
         var mark = AddMark(experience);
         var ability = AbilityRow.Build(experience, 380).At(390, 190);
-        var buttons = window.Row().At(Anchor.Bottom, 0, Gap.Large);
+        var buttons = window.Row().At(Anchor.Bottom, 0, Gap.Medium);
 
         panel.Add(new RewardManager
         {
@@ -73,7 +74,7 @@ static class RewardPage
     static Node AddChest(Node treasure)
     {
         var light = treasure.Area("Light").At(0, 90);
-        light.Rays(1100, Palette.Gold with { A = 0.55f });
+        light.Rays(1100, Rgba.Hex(0xFFE9A0, 0.7f));
         light.Box(Rgba.Hex(0xFFF1B0, 0.6f), 300, 300, 150).Blur = 110;
         treasure.Box(Palette.Dim, 300, 56, 28).At(0, FloorY - Gap.Small).Named("Shadow").Blur = Gap.Large;
 
@@ -94,6 +95,7 @@ static class RewardPage
     static Node AddPedestal(Node stage)
     {
         var pedestal = stage.AddChild("Character", new Vector3(0, 2.15f, 0.3f));
+        pedestal.LocalScale = new Vector3(0.88f);
         pedestal.Add(OnAppearing(Pop));
         return pedestal;
     }

@@ -125,6 +125,7 @@ public sealed partial class RewardManager : Component
         setupAni.Rewind();
         chestAni.Rewind();
         chestBurst.Active = false;
+        selectCharacterBtn.Node.Active = reward.IsCharacter && Player.selectedCharacterIndex != reward.itemID;
         if (reward.IsCharacter) ShowCharacter();
         else ShowCreditedItems();
         if (reward.isLevelComplete) ShowGainedExperience();
