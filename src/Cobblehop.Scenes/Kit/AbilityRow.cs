@@ -11,7 +11,8 @@ static class AbilityRow
     {
         var card = parent.Area("Ability", width, Height);
         var face = card.Slab(Tone.Paper, 24).Node;
-        var number = card.Area("Number", 38, 40).At(Anchor.TopLeft, -Gap.Small, -Gap.Medium).Slab(Tone.Purple, 14, lip: 4);
+        var number = card.Area("Number", 38, 40).At(Anchor.TopLeft, -Gap.Small, -Gap.Medium)
+            .Slab(Tone.Purple, 14, lip: 4);
         return card.Add(new PlayerAbilityInfoUI
         {
             indexLbl = number.Node.Text("", Lettering.Small).Filling(),

@@ -12,7 +12,8 @@ static class RewardClips
         "Drop",
         new("Chest", Channel.Move, new(0, new Vector3(0, 620, 0)), new(Landing, 0, Ease.InQuad)),
         new("Chest", Channel.Scale,
-            new(0, Squashed(-0.2f)), new(Landing, Squashed(-0.2f)), new(0.25f, Squashed(0.3f)), new(0.35f, 1, Ease.OutBack)),
+            new(0, Squashed(-0.2f)), new(Landing, Squashed(-0.2f)),
+            new(0.25f, Squashed(0.3f)), new(0.35f, 1, Ease.OutBack)),
         new("Shadow", Channel.Scale, new(0, 0.2f), new(Landing, 1, Ease.InQuad)),
         new("Experience", Channel.Alpha, new Keyframe(0, 0)));
 
@@ -21,7 +22,8 @@ static class RewardClips
         RewardManager.ChestOpenClip,
         new("Stage", Channel.Scale,
             new(0, 1), new(Burst, Squashed(0.2f)), new(0.23f, Squashed(-0.15f)), new(0.35f, 1)),
-        new("Stage", Channel.Turn, new(0, 0), new(0.05f, new Vector3(0, 0, 5)), new(0.11f, new Vector3(0, 0, -5)), new(Burst, 0)),
+        new("Stage", Channel.Turn,
+            new(0, 0), new(0.05f, new Vector3(0, 0, 5)), new(0.11f, new Vector3(0, 0, -5)), new(Burst, 0)),
         new("lid", Channel.Turn, new(Burst, new Vector3(105, 0, 0)), new(0.35f, 0, Ease.OutBack)),
         new("Light", Channel.Scale, new(Burst, 0), new(0.35f, 1, Ease.OutBack)));
 

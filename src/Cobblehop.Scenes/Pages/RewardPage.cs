@@ -34,7 +34,7 @@ static class RewardPage
         var bar = experience.Bar(Tone.Green, BarWidth, 36);
         var mark = AddMark(experience);
         var ability = AbilityRow.Build(experience, 380).At(390, 190);
-        var buttons = window.Row().At(Anchor.Bottom, 0, Gap.Medium);
+        var buttons = window.Row().At(Anchor.Bottom, 0, Gap.Large);
 
         panel.Add(new RewardManager
         {
@@ -65,8 +65,8 @@ static class RewardPage
                 .At(Anchor.TopRight, -Gap.Medium, -Gap.Large).Clicking(),
             selectCharacterBtn = buttons.Button("Select", Tone.Gold, 280).Icon("icons/check").Caption("label_select")
                 .OnKey(Key.Space).With(OnAppearing(Pop)),
-            closeBtn = buttons.Button("Close", Tone.Green).Icon("icons/next").Caption("label_continue").Main().Clicking()
-                .With(new AndroidBackButton()).With(OnAppearing(Pop)),
+            closeBtn = buttons.Button("Close", Tone.Green).Icon("icons/next").Caption("label_continue").Main()
+                .Clicking().With(new AndroidBackButton()).With(OnAppearing(Pop)),
         });
     }
 
