@@ -18,11 +18,11 @@ public sealed class RewardTests
         game.Wait(3.2);
         Assert.Equal(($"{expected}", "100 (50%)"), (Page.rewardCounterLbl.Value, Page.expLbl.Value));
         game.Tap("Close");
+        game.UntilPage("YouWin");
 
-        game.Wait(1);
         game.Play("@$.", "missions: { MatchKeyHolder: 1 }");
         game.Steps("r");
-        game.Wait(10);
+        game.UntilPage("YouWin");
         Assert.Equal((expected, 100), (CurrentUser.main[ItemID.gold], PlayerManager.main.playerExp));
     }
 
