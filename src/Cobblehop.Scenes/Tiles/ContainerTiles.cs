@@ -61,7 +61,7 @@ static class ContainerTiles
     static void Fill(TreasureContainer container, Yaml settings, bool isEmpty)
     {
         container.hitPoint = settings.Find("hits")?.AtLeast(1) ?? 1;
-        container.initVisuableGage = settings.Get("gauge", container.hitPoint > 1);
+        container.initVisuableGage = settings.Get("gauge", container.hitPoint > 1 && !settings.Get("open", false));
         container.tItem = settings.Get("holds", TreasureItemType.Coin);
         container._itemNum = settings.Find("count")?.AtLeast(1) ?? (isEmpty ? 0 : 1);
         container.damageItem = settings.Get("fire", container.damageItem);

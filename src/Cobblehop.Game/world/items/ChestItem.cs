@@ -12,7 +12,9 @@ public sealed class ChestItem : TreasureContainer
 
     int initalhitPoint;
 
-    protected override bool IsSpent => isOpend;
+    // Its own event may hit it again before it counts as open.
+    protected override bool IsSpent => isOpend || hitPoint <= 0;
+
     protected override float DamageSeconds => damageTime;
 
     public void OpenChest() => GiveContent();
