@@ -7,7 +7,7 @@ namespace Cobblehop.Scenes;
 static class ContainerTiles
 {
     const string Middle = "Middle", Overhead = "Overhead";
-    const float MiddleHeight = 1.7f, GaugeHeight = 4.4f;
+    const float MiddleHeight = 1.7f, GaugeHeight = 3.5f;
 
     static readonly string[] Settings = ["hits", "gauge", "holds", "count", "fire", "faces", "then"];
 

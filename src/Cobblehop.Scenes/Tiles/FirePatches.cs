@@ -29,7 +29,11 @@ static class FirePatches
         var (aside, behind, ahead) = Reach[key];
         for (int x = -aside; x <= aside; x++)
         {
-            for (int z = -behind; z <= ahead; z++) node.AddModel(model, new Vector3(x, 0, z) * Spot.Size);
+            for (int z = -behind; z <= ahead; z++)
+            {
+                var tile = node.AddChild("Tile", new Vector3(x, 0, z) * Spot.Size);
+                tile.Add(new OnlyOnGround(tile.AddModel(model)));
+            }
         }
     }
 
@@ -45,5 +49,12 @@ static class FirePatches
             IsTrigger = true,
         });
         node.Add(new MyAutoDespawn { pItem = key });
+    }
+
+    /// <summary>Keeps flames from hanging in the air beyond the island's edge.</summary>
+    sealed class OnlyOnGround(Node flames) : Component
+    {
+        protected override void OnAnimate() => flames.Active = Physics.LineCast(
+            Node.Position + Vector3.UnitY * Height, Node.Position - Vector3.UnitY * Height, Layers.Ground) is not null;
     }
 }

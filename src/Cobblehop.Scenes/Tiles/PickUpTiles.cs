@@ -67,7 +67,7 @@ static class PickUpTiles
     static Node Put(Spot spot, string model)
     {
         var node = spot.Put(model);
-        node.AddModel(model);
+        node.AddModel(model).Subtree().Find(part => part.Name == "lean")?.Add<LeanToViewer>();
         node.AddBox(TriggerWidth, TriggerHeight, isTrigger: true);
         return node;
     }

@@ -2,7 +2,7 @@ namespace Cobblehop.Game.Tests;
 
 public class ActionItemTests
 {
-    /// <summary>Puts a switch on the tile right of the start, and gives it with the hidden node that it shows.</summary>
+    /// <summary>Puts a switch on the tile right of the start, with a hidden node for it to show.</summary>
     static (ActionItemBase Item, Node Lamp) AddSwitch(bool isOnlyOn = false)
     {
         var level = LevelInfo.main!;
@@ -12,7 +12,8 @@ public class ActionItemTests
         var node = level.Node.AddChild("Switch");
         node.Position = MyZorv.ZorvPlayerController.main!.Node.Position + Vector3.UnitX * Project.main.tiledSize;
         node.Add(new BoxCollider { Size = new(2), IsTrigger = true });
-        var item = new ActionItemBase { actionType = ActionItemActionType.Active, onActiveGos = [lamp], isOnlyOn = isOnlyOn };
+        var item = new ActionItemBase { actionType = ActionItemActionType.Active, onActiveGos = [lamp] };
+        item.isOnlyOn = isOnlyOn;
         return (node.Add(item), lamp);
     }
 

@@ -17,7 +17,8 @@ public class ContainerTests
     [InlineData("chest", 0)]
     public void The_last_hit_gives_the_content_once_and_only_a_pot_clears_the_way(string kind, int column)
     {
-        using var game = TestGame.Playing("@xd", $"legend: {{ x: {{ is: {kind}, hits: 4, count: 5, then: d.SwitchOn }} }}");
+        using var game = TestGame.Playing(
+            "@xd", $"legend: {{ x: {{ is: {kind}, hits: 4, count: 5, then: d.SwitchOn }} }}");
         game.Steps("rrr");
         game.Wait(Flight);
         Assert.Equal([0.25f], Gauges);
@@ -50,7 +51,8 @@ public class ContainerTests
     [Fact]
     public void A_chest_that_is_closed_again_takes_all_its_hits_again()
     {
-        using var game = TestGame.Playing("p@x", "legend: { x: { is: chest, hits: 2 }, p: { is: pot, then: x.ReUse } }");
+        using var game = TestGame.Playing(
+            "p@x", "legend: { x: { is: chest, hits: 2 }, p: { is: pot, then: x.ReUse } }");
         game.Steps("rr..lr");
         game.Wait(Flight);
         Assert.Equal(1, game.Mission(MissionType.Coin));

@@ -93,7 +93,8 @@ public abstract class TreasureContainer : LevelTiles, ISmashable, IMissionSource
     IEnumerator<Wait> ISummon()
     {
         AudioAssistant.Shot("Popexplosion");
-        MySpawnPool.main.GetMyItem(MyPoolItem.EnemySummonEffect, Node.Position + Vector3.UnitY * Project.main.tiledSize);
+        var above = Node.Position + Vector3.UnitY * Project.main.tiledSize;
+        MySpawnPool.main.GetMyItem(MyPoolItem.EnemySummonEffect, above);
         yield return Project.GetWaitForSecond(SummonDelay);
         summonCharacter?.SpawnAt(Node.Position, Quaternion.Identity, LevelInfo.main?.Node);
         Node.Active = false;
