@@ -68,6 +68,9 @@ public sealed partial class SessionManager
     {
         yield return Run(IShowPage(FieldPage));
         ResumePlay(Project.main.IncreaseLimitationTime, Project.main.IncreaseLimitationMove);
+
+        // A death on the last move was not heard, since play had stopped.
+        if (pCtrl is { lives: <= 0 }) PlayerDead();
     }
 
     void ResumePlay(int moreSeconds, int moreMoves)

@@ -40,6 +40,10 @@ sealed class Dialog
     public Button AddClose() =>
         Content.IconButton("Close", "icons/close", Tone.Red, 56).Loose().At(Anchor.TopRight, -14, -14);
 
+    /// <summary>A column beside the window, for the purses that its offers are paid from.</summary>
+    public Node Aside => field ??= Content.Area("Aside").Loose().At(Anchor.TopRight, -Gap.Large, 72)
+        .Column().At(Anchor.TopLeft);
+
     /// <summary>Adds a picture with a few lines beside it.</summary>
     public void Illustrate(string sprite, string phrase)
     {

@@ -120,6 +120,18 @@ public class SessionEndTests
         Assert.Equal((700, 1), (Player[ItemID.gold], Session.movesCount));
     }
 
+    [Fact]
+    public void A_death_on_the_last_move_is_not_lost_when_play_goes_on()
+    {
+        using var game = TestGame.Playing(OnePush, "limit: { Move: 1 }\nfinal: true");
+        Player[ItemID.gold] = 500;
+        game.Steps("l");
+        Session.PlayerDeath();
+        game.UntilPage("NoMoreMoves");
+        game.Tap("Continue");
+        game.UntilPage("YouLose");
+    }
+
     [Theory]
     [InlineData("YouLose")]
     [InlineData("NoMoreMoves")]

@@ -13,7 +13,7 @@ static class HintPage
         var dialog = book.Dialog(Name, Tone.Gold);
         dialog.Title.Saying("label_hint_title");
         dialog.AddClose().ShowingKey(Key.Escape).With(new AndroidBackButton()).Does(SessionBtn.Mode.Continue);
-        dialog.Panel.Purse(ItemID.diamond, "diamond").At(Anchor.Bottom, 0, Gap.Large);
+        dialog.Aside.Purse(ItemID.diamond, "diamond");
         dialog.Illustrate("hint", "label_hint_text");
 
         var buy = dialog.Content.Button("Use hint", Tone.Green, PausePage.ButtonWidth).Caption("label_hint_use").Main()

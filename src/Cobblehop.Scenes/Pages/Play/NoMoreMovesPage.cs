@@ -12,7 +12,7 @@ static class NoMoreMovesPage
         book.Page("NoMoreMoves").Ignores(FieldPage.Panels);
         var dialog = book.Dialog("NoMoreMoves", Tone.Red);
         dialog.Title.Showing("No More Limitation Title");
-        dialog.Panel.Purse(ItemID.gold, "gold").At(Anchor.Bottom, 0, Gap.Huge);
+        dialog.Aside.Purse(ItemID.gold, "gold");
 
         var well = dialog.Content.Well(Width, 170).With(new RectMask());
         well.Rays(300, Rgba.White).At(-110, 0);

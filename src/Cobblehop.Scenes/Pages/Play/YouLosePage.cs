@@ -11,7 +11,6 @@ static class YouLosePage
         book.Page("YouLose").Ignores(FieldPage.Name);
         var dialog = book.Dialog("YouLose", Tone.Red);
         dialog.Title.Saying("label_lose_title");
-        dialog.Panel.Purse(ItemID.diamond, "diamond").At(Anchor.Bottom, 0, Gap.Large);
         dialog.Illustrate("heart-empty", "label_lose_text");
 
         dialog.Content.Button("Restart", Tone.Green, Width).Icon("icons/restart").Caption("label_retry")
@@ -27,6 +26,7 @@ static class YouLosePage
             .Caption("label_skip_level").Price("diamond").OnKey(Key.K);
         var price = skip.Node.GetAllBelow<Text>().First(text => text.Node.Name == "Price");
         skip.With(new LevelClearBtn { buyBtn = skip, priceLbl = price });
-        dialog.Panel.Add(new LevelTypMask { levelMaskGos2 = { [LevelType.Episode] = [skip.Node] } });
+        var purse = dialog.Aside.Purse(ItemID.diamond, "diamond");
+        dialog.Panel.Add(new LevelTypMask { levelMaskGos2 = { [LevelType.Episode] = [skip.Node, purse] } });
     }
 }
