@@ -7,5 +7,7 @@ var tools = new RootCommand("Cobblehop's tools for making and proving content.")
     PlayVerb.Command(),
     CheckVerb.Command(),
     CatalogueVerb.Command(),
+    SolveVerb.Command(),
+    ProveVerb.Command(),
 };
 return CommandLine.Run(tools, args);

@@ -11,7 +11,7 @@ public sealed class LevelFile
     {
         Yaml = yaml.Only(
             "missions", "limit", "hearts", "final", "theme", "music", "view", "map", "heights", "legend", "tour",
-            "solution");
+            "route", "solution");
         Map = new CharGrid(yaml["map"]);
         Template = new Template(name, root => new LevelBuilder(this, root).Build());
     }
@@ -21,6 +21,11 @@ public sealed class LevelFile
 
     /// <summary>Building it throws a <see cref="ContentException"/> for any fault in the file.</summary>
     public Template Template { get; }
+
+    /// <summary>The way through that the designer means, before its waits are known.</summary>
+    public Solution? ReadRoute() => Yaml.Find("route") is { } route ? Solution.Read(route) : null;
+
+    public Solution? ReadSolution() => Yaml.Find("solution") is { } solution ? Solution.Read(solution) : null;
 
     /// <summary>The level at a resource path such as "levels/episode/001-first-steps".</summary>
     public static LevelFile? Find(string path) =>
@@ -47,6 +52,8 @@ public sealed class LevelFile
     /// <summary>Builds the level without running it, and refuses a mission that its content cannot meet.</summary>
     public void Check()
     {
+        ReadRoute();
+        ReadSolution();
         var level = Template.Build().Require<LevelInfo>();
         var offered = level.CheckValidate();
         foreach (var (name, target) in Yaml["missions"].Entries)

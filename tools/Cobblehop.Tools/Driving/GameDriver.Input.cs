@@ -1,16 +1,11 @@
 using Cobblehop.Game;
 using Cobblehop.Game.MyZorv;
+using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
 
 public partial class GameDriver
 {
-    /// <summary>The letters of the four directions, clockwise from +z, and the one that waits.</summary>
-    public const string StepLetters = "urdl";
-
-    public const char WaitLetter = '.';
-    public const double WaitLetterSeconds = 0.1;
-
     /// <summary>A real press and release of a key, a frame each.</summary>
     public void Press(Key key)
     {
@@ -32,18 +27,18 @@ public partial class GameDriver
     /// <summary>A key tap for each letter, waited out until the character and what it pushed stand still.</summary>
     public void Steps(string letters)
     {
-        if (letters.AsSpan().IndexOfAnyExcept($"{StepLetters}{WaitLetter} \n") is >= 0 and var at)
-            throw new DriverException($"expected u, d, l, r or a full stop, found '{letters[at]}'");
+        if (Solution.FaultIn(letters) is { } fault) throw new DriverException(fault);
 
         var level = Session?.CurLevelInfo?.Node;
         var blocks = level?.GetAllBelow<MovableObjectBase>() ?? [];
         foreach (char letter in letters)
         {
-            if (letter == WaitLetter) Wait(WaitLetterSeconds);
-            if (StepLetters.IndexOf(letter) is not (>= 0 and var way)) continue;
+            if (letter == Solution.WaitLetter) Wait(Solution.WaitSeconds);
+            if (!char.IsLetter(letter)) continue;
             if (level is null) throw new DriverException("there is no level to step in");
 
-            Press(DirectionPad.KeyFor((ArrowKeyUp.ArrowKeyType)way));
+            int way = Solution.StepLetters.IndexOf(letter);
+            Press(letter == Solution.ModeLetter ? Key.Space : DirectionPad.KeyFor((ArrowKeyUp.ArrowKeyType)way));
             Until(() => IsStill(blocks), "the character to stand still");
         }
     }

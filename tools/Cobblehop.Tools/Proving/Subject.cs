@@ -1,0 +1,32 @@
+using Cobblehop.Game;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Tools;
+
+/// <summary>A level to be solved or proved.</summary>
+/// <param name="Index">Its place in the catalogue; null for a file that is not listed.</param>
+public sealed record Subject(string File, LevelType Type = LevelType.Episode, int? Index = null)
+{
+    public string Name => Path.GetFileNameWithoutExtension(File);
+
+    /// <summary>Every level of the catalogue that is won by its missions.</summary>
+    public static List<Subject> Shipped()
+    {
+        using var game = new GameDriver(Workshop.NewHost());
+        var levels = LevelManager.main;
+        return
+        [
+            .. from type in new[] { LevelType.Episode, LevelType.BossMode }
+               from index in Enumerable.Range(0, levels.LevelCount(type))
+               let file = Path.GetFullPath(levels.PathOf(type, index) + LevelFile.Extension, Workshop.Content.Root)
+               select new Subject(file, type, index),
+        ];
+    }
+
+    /// <summary>A listed file is played in its own place, so that it runs the same however it is asked for.</summary>
+    public static Subject At(string file) =>
+        Shipped().Find(level => file != "" && level.File == Path.GetFullPath(file)) ?? new Subject(file);
+
+    /// <exception cref="ContentException">The file is missing or malformed.</exception>
+    public LevelFile Open() => LevelFile.Open(File);
+}

@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Tools;
+
+/// <summary>
+/// An A* search for the fewest counted moves, and among those the fewest deeds. A deed is a push, or taking an item;
+/// only the positions after a deed are kept, and the walks between them are flooded.
+/// </summary>
+sealed partial class BoardSearch(Board board)
+{
+    /// <summary>About a gigabyte.</summary>
+    const int MaxPositions = 12_000_000;
+
+    /// <summary>What a move costs where a deed costs one.</summary>
+    const int MoveCost = 1 << 10;
+
+    /// <summary>A thing that is broken stands a moment longer.</summary>
+    const string BreakWait = "..";
+
+    readonly Dictionary<Position, int> numbers = [];
+    readonly List<Visit> visits = [];
+    readonly PriorityQueue<int, int> open = new();
+    readonly BlockBound blockBound = new(board);
+    readonly ItemBound itemBound = new(board);
+    readonly Walker walker = new(board);
+
+    /// <param name="Way">Of the bump that led here; None when an item was walked into.</param>
+    record struct Visit(Position Position, int Parent, int Cost, sbyte Way, bool IsExpanded = false);
+
+    /// <exception cref="SolveException">There is no solution, or too much to search.</exception>
+    public Finding Run()
+    {
+        PlaceAtStart();
+        Offer(board.Start, parent: Board.None, cost: 0, way: Board.None);
+        while (open.TryDequeue(out int number, out _))
+        {
+            if (visits[number].IsExpanded) continue;
+            CollectionsMarshal.AsSpan(visits)[number].IsExpanded = true;
+            int player = Unpack(visits[number].Position);
+            if (IsWon()) return Retrace(number);
+            if (visits.Count > MaxPositions)
+                throw new RouteNeededException($"it is too large to search (gave up after {visits.Count:N0} positions)");
+            Expand(number, player);
+        }
+        throw new SolveException($"it cannot be won (searched all {visits.Count:N0} positions that had a hope)");
+    }
+
+    bool IsWon()
+    {
+        int filled = 0;
+        foreach (int cell in blocks) filled += board.IsHolder[cell] ? 1 : 0;
+        return filled >= board.HoldersWanted && itemBound.AreEnough(taken);
+    }
+
+    void Expand(int number, int player)
+    {
+        int spent = visits[number].Cost + 1;
+        foreach (int cell in walker.Flood(player, shut, hasPickUp))
+        {
+            int cost = spent + walker.Distance[cell] * MoveCost;
+            if (hasPickUp[cell]) Take(cell, cell, number, cost, Board.None);
+            for (int way = 0; way < Board.Ways && !hasPickUp[cell]; way++)
+            {
+                int bumped = board.Bump[cell, way];
+                if (bumped == Board.None) continue;
+                if (hasBlock[bumped]) Push(bumped, cell, number, cost, way);
+                else if (shut[bumped]) Take(bumped, cell, number, cost, way);
+            }
+        }
+    }
+
+    void Push(int from, int player, int parent, int cost, int way)
+    {
+        int block = Array.IndexOf(blocks, from), to = board.Slide[board.Blocks[block].Kind][from, way];
+        if (to == Board.None || shut[to]) return;
+        (blocks[block], hasBlock[from], hasBlock[to]) = (to, false, true);
+        if (!blockBound.IsJammed(to, hasBlock)) Offer(player, parent, cost, way);
+        (blocks[block], hasBlock[from], hasBlock[to]) = (from, true, false);
+    }
+
+    void Take(int cell, int player, int parent, int cost, int way)
+    {
+        ulong before = taken;
+        taken |= ItemsOn(cell, areHit: way != Board.None);
+        if (taken != before) Offer(player, parent, cost, way);
+        taken = before;
+    }
+
+    void Offer(int player, int parent, int cost, int way)
+    {
+        int ahead = Math.Max(blockBound.Moves(blocks, player), itemBound.Moves(taken, player));
+        if (ahead >= Board.Never) return;
+
+        var visit = new Visit(Pack(player), parent, cost, (sbyte)way);
+        ref int number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, visit.Position, out bool isKnown);
+        if (isKnown && visits[number].Cost <= cost) return;
+        if (isKnown)
+        {
+            visits[number] = visit;
+        }
+        else
+        {
+            number = visits.Count;
+            visits.Add(visit);
+        }
+        open.Enqueue(number, cost + ahead * MoveCost);
+    }
+
+    Finding Retrace(int last)
+    {
+        var (steps, pushes) = ("", 0);
+        for (var visit = visits[last]; visit.Parent != Board.None; visit = visits[visit.Parent])
+        {
+            int stand = Unpack(visit.Position);
+            walker.Flood(Unpack(visits[visit.Parent].Position), shut, hasPickUp);
+            string deed = "";
+            if (visit.Way != Board.None)
+            {
+                int bumped = board.Bump[stand, visit.Way];
+                var item = Array.Find(board.Items, item => item.Cell == bumped && item.Hits > 0 && !hasBlock[bumped]);
+                deed = new string(Solution.StepLetters[visit.Way], item?.Hits ?? 1) + (item?.ClearsAway == true ? BreakWait : "");
+                if (item is null) pushes++;
+            }
+            steps = walker.PathTo(stand) + deed + steps;
+        }
+
+        return new(
+            new Solution(steps == "" ? $"{Solution.WaitLetter}" : steps),
+            $"shortest: {visits[last].Cost / MoveCost} moves, {pushes} pushes; searched {visits.Count:N0} positions");
+    }
+}
