@@ -28,6 +28,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
         ReadView();
         PlaceTiles();
         Wiring.Connect();
+        if (Wiring.HasOperations) root.Add<WiredOperations>();
         Scenery.AddClouds(this);
 
         int starts = spots.Values.Count(spot => spot.Tile.isStartPos);

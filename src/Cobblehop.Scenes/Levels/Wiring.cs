@@ -12,6 +12,9 @@ sealed class Wiring
     readonly Dictionary<string, List<Node>> names = [];
     readonly Queue<Action> connections = new();
 
+    /// <summary>Some operation has been wired.</summary>
+    public bool HasOperations { get; private set; }
+
     public void Name(string name, Node node)
     {
         if (!names.TryGetValue(name, out var nodes)) names[name] = nodes = [];
@@ -44,6 +47,7 @@ sealed class Wiring
     public Action? Event(Yaml? operations)
     {
         if (operations is null) return null;
+        HasOperations = true;
         Action? calls = null;
         Later(() => calls = operations.Items.Aggregate(calls, (all, operation) => all + Resolve(operation)));
         return () => calls?.Invoke();
@@ -104,3 +108,6 @@ sealed class Wiring
                          && owner.Assembly == typeof(LevelInfo).Assembly && owner != typeof(Game.MyZorv.LevelTiles))
         .Where(method => method.GetParameters() is [] or [{ ParameterType: { IsValueType: true } or { Name: nameof(String) } }]);
 }
+
+/// <summary>On the root of a level with wired operations, whose effects cannot be told from its components.</summary>
+sealed class WiredOperations : Component;

@@ -3,7 +3,7 @@ using Cobblehop.Game;
 namespace Cobblehop.Scenes;
 
 /// <summary>Tips something flat back towards the camera, which would otherwise look down on its edge.</summary>
-sealed class LeanToViewer : Component
+public sealed class LeanToViewer : Component
 {
     /// <summary>Short of all the way, so that it still seems to stand.</summary>
     const float Share = 0.65f;

@@ -1,5 +1,6 @@
 using Cobblehop.Game;
 using Cobblehop.Game.MyZorv;
+using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
 
@@ -16,6 +17,7 @@ static class BoardReader
     [
         typeof(LevelInfo), typeof(Pattern), typeof(LevelTiles), typeof(GroundCollider), typeof(GroundColliderGroup),
         typeof(SmashItemCollider), typeof(MovableObjectBase), typeof(MovableKey), typeof(MyKeyHolder),
+        typeof(LeanToViewer),
     ];
 
     /// <exception cref="RouteNeededException">The level is not still.</exception>

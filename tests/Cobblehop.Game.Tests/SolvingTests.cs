@@ -1,0 +1,109 @@
+using Cobblehop.Tools;
+
+namespace Cobblehop.Game.Tests;
+
+public sealed class SolvingTests : IDisposable
+{
+    const string OneKey = "missions: { MatchKeyHolder: 1 }", TwoKeys = "missions: { MatchKeyHolder: 2 }";
+    const string Flag = "missions: { TargetPosition: 1 }";
+    const string Fire = Flag + "\nlegend: { f: { is: pot, holds: DamageItem, fire: FireDam1_3, faces: right } }";
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cobblehop-");
+
+    string Path => System.IO.Path.Combine(folder.FullName, "trial.yaml");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Every_shipped_level_is_won_by_its_stored_solution_with_no_heart_lost()
+    {
+        var proofs = Subject.Shipped().ConvertAll(level => Proof.Of(level));
+        Assert.NotEmpty(proofs);
+        Assert.Empty(proofs.Where(proof => proof is not { Fault: null, Won: true, HeartsLost: 0 }).Select(proof => $"{proof}"));
+    }
+
+    [Theory]
+    [InlineData("@-$.", "", "has no solution")]
+    [InlineData("@-$.", "solution: r", "MatchKeyHolder at 0 of 1")]
+    [InlineData("@-$.", "solution: rlrr\nlimit: { Move: 3 }", "allowance of 3 runs out")]
+    [InlineData("@-$.", "solution: rq", "found 'q'")]
+    [InlineData("@-$.", "solution: { steps: rr, seed: soon }", "soon")]
+    [InlineData("--$.", "solution: rr", "expected one start")]
+    public void A_broken_level_or_solution_fails_its_proof_by_name(string map, string more, string fault)
+    {
+        Write(map, $"{OneKey}\n{more}");
+        string report = $"{Proof.Of(Subject.At(Path))}";
+        Assert.StartsWith("trial: ", report);
+        Assert.Contains(fault, report);
+    }
+
+    [Theory]
+    [InlineData("@$.", OneKey, "0 moves, 1 pushes")]
+    [InlineData("@$--.", OneKey, "2 moves, 3 pushes")]
+    [InlineData(".$@$.", TwoKeys, "0 moves, 2 pushes")]
+    [InlineData("$@-B.", OneKey, "1 moves, 1 pushes")] // a plain block fills a holder, and a spare key may be dead
+    [InlineData("----/@$p./----", OneKey, "7 moves, 2 pushes")] // the pot has to go first
+    [InlineData("o--@-o-o", "missions: { Coin: 2 }", "4 moves")]
+    [InlineData("G-@-d", "missions: { Diamond: 1, TargetPosition: 1 }", "6 moves")]
+    [InlineData("@cG/---", "missions: { Coin: 1, TargetPosition: 1 }", "4 moves")] // a chest stays in the way
+    [InlineData("@G/--", Flag + "\nheights: |2\n  03\n  12", "3 moves")]
+    [InlineData("@K.", OneKey + "\nheights: '001'\nlegend: { K: { is: key, climbs: true } }", "0 moves")]
+    public void A_still_level_gets_its_shortest_solution(string map, string more, string report)
+    {
+        Write(map, more);
+        Assert.Contains($"shortest: {report}", Solve());
+        Assert.Null(Proof.Of(Subject.At(Path)).Fault);
+    }
+
+    [Theory]
+    [InlineData("@$$..", TwoKeys, "cannot be won")]
+    [InlineData("@$.", OneKey + "\nheights: '001'", "cannot be won")]
+    [InlineData("@---$.", OneKey + "\nlimit: { Move: 2 }", "allowance of 2 runs out")]
+    [InlineData("@f-G", Fire, "a route is needed")]
+    [InlineData("@f-G", Fire + "\nroute: ru", "at key 2 (u), nothing happens")]
+    public void Without_a_solution_the_reason_is_given_and_the_file_is_left_alone(string map, string more, string reason)
+    {
+        string text = Write(map, more);
+        Assert.Contains(reason, Assert.ThrowsAny<SolveException>(Solve).Message);
+        Assert.Equal(text, File.ReadAllText(Path));
+    }
+
+    [Fact]
+    public void A_route_is_given_the_wait_that_lets_a_fire_burn_out()
+    {
+        // Played as it is written, the route leads back into the fire.
+        Write("-@f-G", $"{Fire}\nroute: {{ steps: rl....rrrr, seed: 7 }}");
+        Assert.Contains("narrowest window: ", Solve());
+
+        var level = Subject.At(Path);
+        Assert.Equal(1, Proof.Of(level, level.Open().ReadRoute()).HeartsLost);
+        Assert.True(Proof.Of(level) is { Fault: null, HeartsLost: 0 });
+        Assert.Equal(7, level.Open().ReadSolution()!.Seed);
+    }
+
+    [Theory]
+    [InlineData("", "solution: rr\n")]
+    [InlineData("solution: uu # old\r\nhearts: 2\r\n", "solution: rr # old\r\nhearts: 2\r\n")]
+    [InlineData("solution:\n  steps: uu\n  seed: 3\n\n# kept\n", "solution: rr\n\n# kept\n")]
+    public void Storing_a_solution_changes_nothing_else(string before, string after)
+    {
+        const string Head = $"# A comment.\n{OneKey}\nmap:   '@-$.'\n";
+        File.WriteAllText(Path, Head + before);
+        Solve();
+        Assert.Equal(Head + after, File.ReadAllText(Path));
+    }
+
+    string Write(string map, string more)
+    {
+        string text = $"map: |2\n  {map.Replace("/", "\n  ")}\n{more}\n";
+        File.WriteAllText(Path, text);
+        return text;
+    }
+
+    string Solve()
+    {
+        var output = new StringWriter();
+        SolveVerb.Solve(Path, output);
+        return $"{output}";
+    }
+}
