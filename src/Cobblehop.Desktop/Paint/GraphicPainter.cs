@@ -5,7 +5,9 @@ namespace Cobblehop.Desktop;
 /// <summary>Turns each image and text into one quad of the batch.</summary>
 sealed class GraphicPainter : IDisposable
 {
-    /// <summary>A drawing this long after the last is a still, such as a screenshot, and not part of a motion.</summary>
+    /// <summary>
+    /// A drawing this long after the last is a still, such as a screenshot, and not part of a motion.
+    /// </summary>
     const int FramesOfAStill = 2 * FramePacer.MostFrames;
 
     readonly UiBatch batch;

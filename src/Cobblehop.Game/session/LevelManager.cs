@@ -26,11 +26,14 @@ public sealed class LevelManager : Component
     public bool IsContainLevel(LevelType type, int index) => index >= 0 && index < LevelCount(type);
 
     public LevelData GetLevelData(LevelType type, int index) =>
-        type is LevelType.PuzzleLeague or LevelType.TheWay or LevelType.Jump ? lEpisodeData[index] : levels[type][index];
+        type is LevelType.PuzzleLeague or LevelType.TheWay or LevelType.Jump
+            ? lEpisodeData[index]
+            : levels[type][index];
 
     public LevelData GetEpisodeLevelInfo(int index) => lEpisodeData[index];
 
-    public int GetEpisodeLevelIndex(string name) => lEpisodeData.Find(level => level.levelName == name)?.levelIndex ?? -1;
+    public int GetEpisodeLevelIndex(string name) =>
+        lEpisodeData.Find(level => level.levelName == name)?.levelIndex ?? -1;
 
     /// <summary>A score mode or a mini-game has one template, named "0". A league level is an Episode level.</summary>
     public string PathOf(LevelType type, int index) => type switch

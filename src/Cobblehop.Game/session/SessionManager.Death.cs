@@ -37,7 +37,8 @@ public sealed partial class SessionManager
         gameOverBanner.Play();
         if (pCtrl?.previousGround.OrNull()?.Node is { } cell)
         {
-            resurrectionMark = MySpawnPool.main.GetMyItem(MyPoolItem.ResurrectionMark, cell, Vector3.UnitY * MarkDropHeight);
+            resurrectionMark =
+                MySpawnPool.main.GetMyItem(MyPoolItem.ResurrectionMark, cell, Vector3.UnitY * MarkDropHeight);
             resurrectionMark?.MoveLocalTo(Vector3.Zero, MarkDropSeconds);
             Hud.SetCameraTargetParent(null, cell.Position, isStart: false);
         }

@@ -41,7 +41,8 @@ public sealed partial class SessionManager
         if (!isHintProcess && pCtrl is { idle: true }) MovableKey.SetPreviousGround();
     }
 
-    public void SetInteractableBackStepMovableKeyBtn(bool interactable) => backStepMovableKeyBtn.Interactable = interactable;
+    public void SetInteractableBackStepMovableKeyBtn(bool interactable) =>
+        backStepMovableKeyBtn.Interactable = interactable;
 
     void ShowKeyButtons()
     {

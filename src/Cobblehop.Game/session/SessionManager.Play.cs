@@ -46,7 +46,9 @@ public sealed partial class SessionManager
         return true;
     }
 
-    /// <summary>A level object's report. Key holders report how many are filled; all others report what to add.</summary>
+    /// <summary>
+    /// A level object's report. Key holders report how many are filled; all others report what to add.
+    /// </summary>
     public void SetMissionNum(MissionType mtype, float count)
     {
         if (!isPlaySession || !CountMission(mtype, count) || !HasMissionTargets) return;

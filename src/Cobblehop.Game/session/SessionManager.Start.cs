@@ -10,7 +10,9 @@ public sealed partial class SessionManager
     /// <summary>The last level whose camera tour was played.</summary>
     (LevelType Type, int Index) beforeLevel = (default, -1);
 
-    /// <summary>Starts a level, cancelling whatever ran before. An index outside the catalogue starts nothing.</summary>
+    /// <summary>
+    /// Starts a level, cancelling whatever ran before. An index outside the catalogue starts nothing.
+    /// </summary>
     public void StartSession(LevelType ltype, int levelIndex)
     {
         curLevelType = ltype;

@@ -126,7 +126,9 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
         if (levelMusic is not null) AudioAssistant.main.PlayMusic(levelMusic);
     }
 
-    /// <summary>For a page that the player cannot go on without: a plain request is dropped while panels animate.</summary>
+    /// <summary>
+    /// For a page that the player cannot go on without: a plain request is dropped while panels animate.
+    /// </summary>
     static IEnumerator<Wait> IShowPage(string page)
     {
         yield return CPanel.Settled;

@@ -20,8 +20,10 @@ public static class Catalogue
             text.Append($"{type}:{(levels.Count == 0 ? " []" : "")}\n");
             foreach (var level in levels)
             {
-                string missions = string.Join(", ", level.lMissions2.Select(mission => $"{mission.Key}: {mission.Value}"));
-                text.Append($"  - {{ levelName: '{level.levelName.Replace("'", "''")}', levelIndex: {level.levelIndex}, ")
+                string missions =
+                    string.Join(", ", level.lMissions2.Select(mission => $"{mission.Key}: {mission.Value}"));
+                string name = level.levelName.Replace("'", "''");
+                text.Append($"  - {{ levelName: '{name}', levelIndex: {level.levelIndex}, ")
                     .Append($"rewardType: {level.rewardType}, rewardID: {level.rewardID}, ")
                     .Append($"rewardCount: {level.rewardCount}, lMissions2: {{ {missions} }} }}\n");
             }

@@ -60,7 +60,8 @@ public sealed class LevelFile
         {
             var mission = name.As<MissionType>();
             if (mission != MissionType.None && offered[mission] < level.lMissions2[mission])
-                throw target.Fault($"expected a {mission} target of at most {offered[mission]}, all that the level holds");
+                throw target.Fault(
+                    $"expected a {mission} target of at most {offered[mission]}, all that the level holds");
         }
     }
 }

@@ -1,6 +1,8 @@
 namespace Cobblehop.Scenes;
 
-/// <summary>Dresses a level in its theme. Every choice follows from the place, so a level always looks the same.</summary>
+/// <summary>
+/// Dresses a level in its theme. Every choice follows from the place, so a level always looks the same.
+/// </summary>
 static class Scenery
 {
     const float CheckerShade = 0.93f, ShadeJitter = 0.04f, TuftChance = 0.3f;
@@ -31,7 +33,8 @@ static class Scenery
     public static void AddClouds(LevelBuilder level)
     {
         var bounds = level.Grid.GetLevelBoundary();
-        var (middle, reach) = (new Vector3(0, 0, (bounds.Y + bounds.W) / 2), new Vector3(bounds.Z, 0, (bounds.W - bounds.Y) / 2));
+        var (middle, reach) =
+            (new Vector3(0, 0, (bounds.Y + bounds.W) / 2), new Vector3(bounds.Z, 0, (bounds.W - bounds.Y) / 2));
         var sky = level.Root.AddChild("Clouds", middle);
         for (int i = 0; i < CloudCount; i++)
         {
@@ -39,7 +42,8 @@ static class Scenery
             var way = Turn.Yaw(360 * (i + 0.6f * Noise(0)) / CloudCount).Apply(Vector3.UnitZ);
             var place = way * (reach + new Vector3(14 + 16 * Noise(1))) - Vector3.UnitY * (13 + 12 * Noise(2));
             var cloud = sky.AddModel(level.Theme.Clouds[i % level.Theme.Clouds.Length], place);
-            (cloud.LocalRotation, cloud.LocalScale) = (Turn.Yaw(50 * Noise(3) - 25), new Vector3(0.7f + 0.4f * Noise(4)));
+            (cloud.LocalRotation, cloud.LocalScale) =
+                (Turn.Yaw(50 * Noise(3) - 25), new Vector3(0.7f + 0.4f * Noise(4)));
             foreach (var renderer in cloud.GetAllBelow<MeshRenderer>()) renderer.ReceivesShadow = false;
         }
     }

@@ -17,8 +17,10 @@ public sealed class Theme
         (Tufts, Walls, Trees, Clouds) = (Models("tufts"), Models("walls"), Models("trees"), Models("clouds"));
 
         string[] Models(string key) => yaml[key].Items.Count > 0
-            ? [.. yaml[key].Items.Select(name => Model.Exists(name.Text) ? name.Text : throw name.Expected("a model's name"))]
+            ? [.. yaml[key].Items.Select(ModelName)]
             : throw yaml[key].Expected("at least one model");
+
+        string ModelName(Yaml name) => Model.Exists(name.Text) ? name.Text : throw name.Expected("a model's name");
     }
 
     public Rgba Sky { get; }

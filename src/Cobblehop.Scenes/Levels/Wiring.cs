@@ -86,27 +86,37 @@ sealed class Wiring
 
         var offered = nodes.SelectMany(node => node.Components)
             .SelectMany(component => OperationsOf(component).Select(method => (component, method))).ToList();
-        var calls = offered.FindAll(call => call.method.Name == wanted && call.method.GetParameters().Length == words.Length - 1);
+        var calls = offered.FindAll(
+            call => call.method.Name == wanted && call.method.GetParameters().Length == words.Length - 1);
         if (calls.Count == 0)
             throw operation.ExpectedOneOf(offered.Select(call => call.method.Name).Concat(["Show", "Hide"]).Distinct());
 
-        object[] arguments = [.. calls[0].method.GetParameters().Select(parameter => operation.WithText(words[1]).As(parameter.ParameterType))];
+        object[] arguments = calls[0].method.GetParameters() is [var parameter]
+            ? [operation.WithText(words[1]).As(parameter.ParameterType)]
+            : [];
         return () =>
         {
             foreach (var (component, method) in calls)
             {
-                if (component.Exists()) method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+                if (component.Exists())
+                    method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
             }
         };
     }
 
-    /// <summary>The game's own public commands that take one plain value at most, less the authoring ones of every tile.</summary>
+    /// <summary>
+    /// The game's own public commands that take one plain value at most, less the authoring ones of every tile.
+    /// </summary>
     static IEnumerable<MethodInfo> OperationsOf(Component component) => component.GetType()
         .GetMethods(BindingFlags.Public | BindingFlags.Instance)
-        .Where(method => method is { IsSpecialName: false, IsGenericMethod: false } && method.ReturnType == typeof(void))
+        .Where(
+            method => method is { IsSpecialName: false, IsGenericMethod: false } && method.ReturnType == typeof(void))
         .Where(method => method.GetBaseDefinition().DeclaringType is { } owner
                          && owner.Assembly == typeof(LevelInfo).Assembly && owner != typeof(Game.MyZorv.LevelTiles))
-        .Where(method => method.GetParameters() is [] or [{ ParameterType: { IsValueType: true } or { Name: nameof(String) } }]);
+        .Where(method => method.GetParameters() is [] || (method.GetParameters() is [var one] && IsPlain(one)));
+
+    static bool IsPlain(ParameterInfo parameter) =>
+        parameter.ParameterType.IsValueType || parameter.ParameterType == typeof(string);
 }
 
 /// <summary>On the root of a level with wired operations, whose effects cannot be told from its components.</summary>

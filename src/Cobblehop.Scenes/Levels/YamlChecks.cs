@@ -6,7 +6,9 @@ static class YamlChecks
         yaml.As<T>() is var value && value >= least ? value : throw yaml.Expected($"{least} or more");
 
     public static T Between<T>(this Yaml yaml, T least, T most) where T : INumber<T> =>
-        yaml.As<T>() is var value && value >= least && value <= most ? value : throw yaml.Expected($"{least} to {most}");
+        yaml.As<T>() is var value && value >= least && value <= most
+            ? value
+            : throw yaml.Expected($"{least} to {most}");
 
     /// <summary>For a kind of tile that takes no settings.</summary>
     public static void Nothing(this Yaml settings)

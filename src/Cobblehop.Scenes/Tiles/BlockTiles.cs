@@ -6,7 +6,8 @@ static class BlockTiles
 {
     public static Node Key(Spot spot, Yaml settings) => Pushable(spot, settings, new MovableKey(), "items/key");
 
-    public static Node Block(Spot spot, Yaml settings) => Pushable(spot, settings, new MovableObjectBase(), "items/block");
+    public static Node Block(Spot spot, Yaml settings) =>
+        Pushable(spot, settings, new MovableObjectBase(), "items/block");
 
     public static Node Holder(Spot spot, Yaml settings)
     {

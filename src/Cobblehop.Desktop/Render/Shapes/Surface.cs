@@ -2,7 +2,9 @@ namespace Cobblehop.Desktop;
 
 readonly record struct Point(Vector3 At, Vector3 Normal);
 
-/// <summary>The skin of one shape. It shares corners, drops empty triangles and winds the rest by their normals.</summary>
+/// <summary>
+/// The skin of one shape. It shares corners, drops empty triangles and winds the rest by their normals.
+/// </summary>
 sealed class Surface
 {
     const float LeastArea = 1e-7f;

@@ -28,7 +28,9 @@ public sealed class MyItemInfo
     }
 }
 
-/// <summary>The pool of effects, markers and portals. It grows as needed. A copy is free while it is not live.</summary>
+/// <summary>
+/// The pool of effects, markers and portals. It grows as needed. A copy is free while it is not live.
+/// </summary>
 public sealed partial class MySpawnPool : Component
 {
     public static MySpawnPool main = null!;

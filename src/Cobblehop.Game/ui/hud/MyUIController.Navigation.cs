@@ -56,7 +56,8 @@ public sealed partial class MyUIController
         lastPosition = Input.PointerPosition;
     }
 
-    void Zoom(float z) => mapCamera.FieldOfView = Math.Clamp(mapCamera.FieldOfView + Time.Step * z, camSizeMin, camSizeMax);
+    void Zoom(float z) =>
+        mapCamera.FieldOfView = Math.Clamp(mapCamera.FieldOfView + Time.Step * z, camSizeMin, camSizeMax);
 
     void Paning(Vector2 step)
     {
@@ -72,7 +73,7 @@ public sealed partial class MyUIController
 
         var from = camTarget.Position;
         var to = from - camControl.Node.TransformDirection(new Vector3(step, 0)) * (panSenstive * Time.Delta);
-        var (min, max) = (new Vector3(levelBoundary.X, from.Y, levelBoundary.Y), new Vector3(levelBoundary.Z, from.Y, levelBoundary.W));
-        camTarget.Position = Vector3.Clamp(to, min, max);
+        var bounds = levelBoundary;
+        camTarget.Position = Vector3.Clamp(to, new(bounds.X, from.Y, bounds.Y), new(bounds.Z, from.Y, bounds.W));
     }
 }

@@ -36,7 +36,9 @@ public sealed partial class MyUIController
         Run(ICancelTracking());
     }
 
-    /// <summary>For an attempt that ends during a tour, which would else bring the direction keys back when it is over.</summary>
+    /// <summary>
+    /// For an attempt that ends during a tour, which would else bring the direction keys back when it is over.
+    /// </summary>
     public void AbandonTour()
     {
         StopRoutines();
@@ -53,7 +55,8 @@ public sealed partial class MyUIController
 
         foreach (var (index, shot) in lCamTrack.Index())
         {
-            if (index == lCamTrack.Count - 1) UIAssistant.main.SetPanelVisible(CancelTrackPanel, false, immediate: false);
+            if (index == lCamTrack.Count - 1)
+                UIAssistant.main.SetPanelVisible(CancelTrackPanel, false, immediate: false);
             yield return Project.GetWaitForSecond(shot.startDelay);
             if (!shot.targetPos.Exists()) continue;
 

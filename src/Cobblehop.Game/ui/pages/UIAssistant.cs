@@ -21,7 +21,9 @@ public sealed class UIAssistant : Component
     readonly List<string> history = [];
     Vector2 screenSize = Device.ScreenSize;
 
-    /// <summary>A page that the history leaves out has taken the current one's place, so that can be shown again.</summary>
+    /// <summary>
+    /// A page that the history leaves out has taken the current one's place, so that can be shown again.
+    /// </summary>
     bool isReplaced;
 
     public UIAssistant() => main = this;

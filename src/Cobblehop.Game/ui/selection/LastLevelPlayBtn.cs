@@ -29,7 +29,8 @@ public sealed class LastLevelPlayBtn : Component
         Device.Prefs.SetInt(SeenKey, 1);
     }
 
-    protected override void OnEnable() => levelLbl.Value = HasNext ? $"Level {NextIndex + 1}" : "Please wait for the update";
+    protected override void OnEnable() =>
+        levelLbl.Value = HasNext ? $"Level {NextIndex + 1}" : "Please wait for the update";
 
     protected override void OnDisable() => HintArrow?.Destroy();
 }

@@ -20,6 +20,7 @@ public partial class ZorvCharacterController
     protected readonly Dictionary<Material, Rgba> dMaterials = [];
 
     float fallingStartY;
+    Routine? flash;
 
     /// <summary>Protected for now, after a hit or by a shield.</summary>
     public bool invincible { get; protected set; }
@@ -95,7 +96,13 @@ public partial class ZorvCharacterController
     protected void Protect(float seconds)
     {
         (invincible, curShieldTime) = (true, seconds);
-        Run(DisplayDamage());
+        flash = Run(DisplayDamage());
+    }
+
+    protected void StopFlash()
+    {
+        flash?.Stop();
+        SetDefaultMaterialColor();
     }
 
     protected override void OnPhysicsStep()

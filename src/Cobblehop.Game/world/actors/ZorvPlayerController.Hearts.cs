@@ -93,7 +93,7 @@ public sealed partial class ZorvPlayerController
     IEnumerator<Wait> IShield()
     {
         (isShield, invincible, curShieldTime) = (true, true, shieldTime);
-        SetDefaultMaterialColor();
+        StopFlash();
         Replay(shieldEffect);
         fui = MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HpBar) as FollowUIGage;
         fui?.SetInital(uiFollowTarget, Vector3.Zero, shieldTime, shieldTime);

@@ -90,7 +90,8 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     }
 
     protected override void EmitJumpEffect() =>
-        MySpawnPool.main.GetMyItem(MyPoolItem.JumpSmoke, jumpSmokePos.Position)?.Rotation = Node.Rotation * Turn.Yaw(90);
+        MySpawnPool.main.GetMyItem(MyPoolItem.JumpSmoke, jumpSmokePos.Position)?.Rotation =
+            Node.Rotation * Turn.Yaw(90);
 
     void OnChangeCharacter(MyCharacterInfo character)
     {

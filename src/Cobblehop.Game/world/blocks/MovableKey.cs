@@ -39,7 +39,8 @@ public sealed class MovableKey : MovableObjectBase
     }
 
     public static bool CanUseHint() =>
-        lMovableKey.Count == MyKeyHolder.lMyKeyHolder.Count && FreeHolders.Any() && GetDeActiveKey >= FreeHolders.Count();
+        lMovableKey.Count == MyKeyHolder.lMyKeyHolder.Count && FreeHolders.Any()
+            && GetDeActiveKey >= FreeHolders.Count();
 
     /// <summary>Flies a loose key onto every free holder.</summary>
     public static void UseKeyHint(Action onFinish)
@@ -79,7 +80,9 @@ public sealed class MovableKey : MovableObjectBase
     protected override void OnGround(GroundCollider cell)
     {
         isOnKeyHolder = cell.Node.Tag == Tags.Ground && cell.LevelTile()?.Get<MyKeyHolder>() is not null;
-        markRender!.Material = isOnKeyHolder ? MyGameAssistant.main.movableKeyMatOn : MyGameAssistant.main.movableKeyMatOff;
+        markRender!.Material = isOnKeyHolder
+            ? MyGameAssistant.main.movableKeyMatOn
+            : MyGameAssistant.main.movableKeyMatOff;
         if (isOnKeyHolder)
         {
             AudioAssistant.Shot("Keymatch");

@@ -31,10 +31,12 @@ public class MovableObjectBase : Component, IMyCharacterBase, ISmashable
     {
         if (isMovementProcess || ZorvPlayerController.main is not { } player) return;
         var away = Node.Position - player.Node.Position;
-        Node.Rotation = Turn.Yaw(MathF.Abs(away.X) >= MathF.Abs(away.Z) ? away.X > 0 ? 90 : -90 : away.Z > 0 ? 0 : -180);
+        Node.Rotation =
+            Turn.Yaw(MathF.Abs(away.X) >= MathF.Abs(away.Z) ? away.X > 0 ? 90 : -90 : away.Z > 0 ? 0 : -180);
 
         float tile = PatternSettings.tiledSize;
-        var barrier = Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, tile, barrierLayerMask);
+        var barrier =
+            Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, tile, barrierLayerMask);
         if (barrier is not null || CellAt(Node.Position + Node.Forward * tile) is not { occupied: false } target)
         {
             myAnimator?.SetTrigger("Idle");
@@ -62,7 +64,9 @@ public class MovableObjectBase : Component, IMyCharacterBase, ISmashable
         if (parentGroundCollider?.occupiedCharacter == this) parentGroundCollider.SetOccupied(null);
     }
 
-    /// <summary>Unlike a character, a block gives up its cell and takes the next as soon as it starts to move.</summary>
+    /// <summary>
+    /// Unlike a character, a block gives up its cell and takes the next as soon as it starts to move.
+    /// </summary>
     protected IEnumerator<Wait> IMove(GroundCollider target, bool isClimb)
     {
         AudioAssistant.Shot("Keydraw");
@@ -83,7 +87,8 @@ public class MovableObjectBase : Component, IMyCharacterBase, ISmashable
             myAnimator?.SetTrigger("Walk");
         }
 
-        yield return Node.MoveLocalTo(target.Node.InverseTransformPoint(target.Top), Project.main.moveableObjectMoveTime);
+        yield return Node.MoveLocalTo(
+            target.Node.InverseTransformPoint(target.Top), Project.main.moveableObjectMoveTime);
         CheckGround();
         isMovementProcess = false;
     }
@@ -102,6 +107,7 @@ public class MovableObjectBase : Component, IMyCharacterBase, ISmashable
     GroundCollider? CellAt(Vector3 point)
     {
         var gOffset = Vector3.UnitY * (ProbeReachInTiles * PatternSettings.tiledSize);
-        return Physics.LineCast(point + gOffset, point - gOffset - groundOffset, groundLayerMask)?.Node.Get<GroundCollider>();
+        var hit = Physics.LineCast(point + gOffset, point - gOffset - groundOffset, groundLayerMask);
+        return hit?.Node.Get<GroundCollider>();
     }
 }

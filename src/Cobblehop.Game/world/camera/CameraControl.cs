@@ -59,7 +59,8 @@ public sealed class CameraControl : Component
                     + Node.TransformDirection(new(pos.adjustedTargetPosOffset.X, 0, pos.targetPosOffset.Z));
 
         float yaw = orbit.yRotation + (orbit.rotateWithTarget ? target.Angles.Y : 0);
-        var destination = targetPos + Turn.Euler(orbit.xRotation, yaw, 0).Apply(-Vector3.UnitZ) * pos.distanceFromTarget;
+        var destination =
+            targetPos + Turn.Euler(orbit.xRotation, yaw, 0).Apply(-Vector3.UnitZ) * pos.distanceFromTarget;
         smoothTime = Blend.Lerp(smoothTime, pos.smooth, 3 * Time.Delta);
         Node.Position = pos.smoothFollow
             ? Blend.SmoothDamp(Node.Position, destination, ref camVel, smoothTime)

@@ -8,7 +8,9 @@ public sealed class CameraFocus : Component
 {
     public float smoothTime = 0.3f;
 
-    /// <summary>How far from the level's edge the lag begins, and the share of the way that is still followed there.</summary>
+    /// <summary>
+    /// How far from the level's edge the lag begins, and the share of the way that is still followed there.
+    /// </summary>
     public float margin = 18, followAtEdge = 0.4f;
 
     Vector3 velocity;

@@ -19,7 +19,8 @@ public sealed class FieldCamera : Component
     void OnChangePage(string page)
     {
         StopRoutines();
-        if ((page == "Field" && !SessionManager.main.IsMiniGame) || showPageName.Contains(page)) targetCam.Enabled = true;
+        if ((page == "Field" && !SessionManager.main.IsMiniGame) || showPageName.Contains(page))
+            targetCam.Enabled = true;
         else if (targetCam.Enabled) Run(ISwitchOff());
     }
 

@@ -1,6 +1,8 @@
 namespace Cobblehop.Game;
 
-/// <summary>One on-screen direction key. The <see cref="DirectionPad"/> above it times the steps that it asks for.</summary>
+/// <summary>
+/// One on-screen direction key. The <see cref="DirectionPad"/> above it times the steps that it asks for.
+/// </summary>
 public sealed class ArrowKeyUp : Component, IPointerHandler
 {
     /// <summary>Clockwise from +z.</summary>

@@ -2,7 +2,9 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The page of play. Its panel tells how the attempt stands; the buttons are <see cref="FieldControls"/>.</summary>
+/// <summary>
+/// The page of play. Its panel tells how the attempt stands; the buttons are <see cref="FieldControls"/>.
+/// </summary>
 static class FieldPage
 {
     public const string Name = "Field";
