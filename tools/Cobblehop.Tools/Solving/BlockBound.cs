@@ -6,16 +6,43 @@ sealed class BlockBound(Board board)
     /// <summary>By kind, the block's cell and the player's. A dead square is one that has only Never.</summary>
     readonly int[][,] alone = [.. board.Slide.Select(slide => SolveAlone(board, slide))];
 
+    /// <summary>By holder and cell, the walk between the two.</summary>
+    readonly int[][] walks =
+        [.. Enumerable.Range(0, board.Size).Where(cell => board.IsHolder[cell]).Select(cell => Walker.Unhindered(board, cell))];
+
     /// <summary>One step can serve several blocks, so their costs do not add up: the dearest one needed counts.</summary>
     public int Moves(ReadOnlySpan<int> blocks, int player)
     {
         if (board.HoldersWanted == 0) return 0;
-        if (board.HoldersWanted > blocks.Length) return Board.Never;
+        if (board.HoldersWanted > Math.Min(blocks.Length, walks.Length)) return Board.Never;
 
         Span<int> costs = stackalloc int[blocks.Length];
         for (int i = 0; i < blocks.Length; i++) costs[i] = alone[board.Blocks[i].Kind][blocks[i], player];
         costs.Sort();
         return costs[board.HoldersWanted - 1];
+    }
+
+    /// <summary>Pairs holders with their nearest blocks. It may well be too high, but it leads a search on.</summary>
+    public int Guess(ReadOnlySpan<int> blocks)
+    {
+        Span<bool> isUsed = stackalloc bool[blocks.Length];
+        Span<bool> isFilled = stackalloc bool[walks.Length];
+        int sum = 0;
+        for (int pair = 0; pair < board.HoldersWanted; pair++)
+        {
+            var best = (Walk: int.MaxValue, Block: 0, Holder: 0);
+            for (int holder = 0; holder < walks.Length; holder++)
+            {
+                for (int block = 0; block < blocks.Length && !isFilled[holder]; block++)
+                {
+                    int walk = Math.Min(walks[holder][blocks[block]], board.Size);
+                    if (!isUsed[block] && walk < best.Walk) best = (walk, block, holder);
+                }
+            }
+            isUsed[best.Block] = isFilled[best.Holder] = true;
+            sum += best.Walk;
+        }
+        return sum;
     }
 
     /// <summary>No block in a full square of two by two ever moves again, which is fatal when none is spare.</summary>

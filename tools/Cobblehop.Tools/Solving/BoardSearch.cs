@@ -7,13 +7,17 @@ namespace Cobblehop.Tools;
 /// An A* search for the fewest counted moves, and among those the fewest deeds. A deed is a push, or taking an item;
 /// only the positions after a deed are kept, and the walks between them are flooded.
 /// </summary>
-sealed partial class BoardSearch(Board board)
+/// <param name="isHasty">Makes for the holders, and so finds a solution sooner, but not the shortest.</param>
+sealed partial class BoardSearch(Board board, bool isHasty)
 {
-    /// <summary>About a gigabyte.</summary>
+    /// <summary>A minute or two, and about a gigabyte.</summary>
     const int MaxPositions = 12_000_000;
 
     /// <summary>What a move costs where a deed costs one.</summary>
     const int MoveCost = 1 << 10;
+
+    /// <summary>The moves that a hasty search expects for each cell that a block has to go.</summary>
+    const int Haste = 6;
 
     /// <summary>A thing that is broken stands a moment longer.</summary>
     const string BreakWait = "..";
@@ -29,7 +33,12 @@ sealed partial class BoardSearch(Board board)
     record struct Visit(Position Position, int Parent, int Cost, sbyte Way, bool IsExpanded = false);
 
     /// <exception cref="SolveException">There is no solution, or too much to search.</exception>
-    public Finding Run()
+    public static Finding Solve(Board board) =>
+        new BoardSearch(board, isHasty: false).Run() ?? new BoardSearch(board, isHasty: true).Run()
+        ?? throw new RouteNeededException($"it is too large to search (gave up after {MaxPositions:N0} positions)");
+
+    /// <summary>Null when there is too much to search.</summary>
+    Finding? Run()
     {
         PlaceAtStart();
         Offer(board.Start, parent: Board.None, cost: 0, way: Board.None);
@@ -39,8 +48,7 @@ sealed partial class BoardSearch(Board board)
             CollectionsMarshal.AsSpan(visits)[number].IsExpanded = true;
             int player = Unpack(visits[number].Position);
             if (IsWon()) return Retrace(number);
-            if (visits.Count > MaxPositions)
-                throw new RouteNeededException($"it is too large to search (gave up after {visits.Count:N0} positions)");
+            if (visits.Count > MaxPositions) return null;
             Expand(number, player);
         }
         throw new SolveException($"it cannot be won (searched all {visits.Count:N0} positions that had a hope)");
@@ -94,7 +102,7 @@ sealed partial class BoardSearch(Board board)
 
         var visit = new Visit(Pack(player), parent, cost, (sbyte)way);
         ref int number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, visit.Position, out bool isKnown);
-        if (isKnown && visits[number].Cost <= cost) return;
+        if (isKnown && (isHasty || visits[number].Cost <= cost)) return;
         if (isKnown)
         {
             visits[number] = visit;
@@ -104,6 +112,7 @@ sealed partial class BoardSearch(Board board)
             number = visits.Count;
             visits.Add(visit);
         }
+        if (isHasty) ahead += Haste * blockBound.Guess(blocks);
         open.Enqueue(number, cost + ahead * MoveCost);
     }
 
@@ -125,8 +134,9 @@ sealed partial class BoardSearch(Board board)
             steps = walker.PathTo(stand) + deed + steps;
         }
 
+        string claim = isHasty ? "too large to search for the shortest; this one" : "shortest";
         return new(
             new Solution(steps == "" ? $"{Solution.WaitLetter}" : steps),
-            $"shortest: {visits[last].Cost / MoveCost} moves, {pushes} pushes; searched {visits.Count:N0} positions");
+            $"{claim}: {visits[last].Cost / MoveCost} moves, {pushes} pushes; searched {visits.Count:N0} positions");
     }
 }

@@ -18,13 +18,12 @@ sealed class ItemBound
     public ItemBound(Board board)
     {
         this.board = board;
-        var (walker, nothing) = (new Walker(board), new bool[board.Size]);
         int[][] stands = [.. board.Items.Select(item => board.StandsOf(item).ToArray())];
         walks = [.. stands.Select(_ => new int[board.Size])];
         for (int cell = 0; cell < board.Size; cell++)
         {
-            walker.Flood(cell, nothing, nothing);
-            for (int i = 0; i < stands.Length; i++) walks[i][cell] = Nearest(stands[i], walker.Distance);
+            int[] distance = Walker.Unhindered(board, cell);
+            for (int i = 0; i < stands.Length; i++) walks[i][cell] = Nearest(stands[i], distance);
         }
 
         between = new int[stands.Length, stands.Length];

@@ -31,6 +31,14 @@ sealed class Walker(Board board)
         return reached.AsSpan(0, count);
     }
 
+    /// <summary>The distance to every cell, with nothing that can be moved or broken in the way.</summary>
+    public static int[] Unhindered(Board board, int start)
+    {
+        var (walker, nothing) = (new Walker(board), new bool[board.Size]);
+        walker.Flood(start, nothing, nothing);
+        return walker.Distance;
+    }
+
     public string PathTo(int cell) =>
         Distance[cell] == 0 ? "" : PathTo(cameFrom[cell].Cell) + Solution.StepLetters[cameFrom[cell].Way];
 }

@@ -52,7 +52,7 @@ public static partial class SolveVerb
         {
             Board board;
             using (var attempt = new Attempt(subject, seed: 0)) board = BoardReader.Read(attempt.Level, attempt.Player);
-            return new BoardSearch(board).Run();
+            return BoardSearch.Solve(board);
         }
         catch (RouteNeededException) when (route is not null)
         {
