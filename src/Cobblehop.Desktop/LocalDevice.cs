@@ -20,6 +20,8 @@ public sealed class LocalDevice : IDisposable
             Preferences = preferences,
             Clock = TimeProvider.System,
             IsOnline = isOnline,
+            RemoteConfig = LocalRemoteConfig.FromFile(folder.PathOf("remote-config.json")),
+            Analytics = LocalAnalytics.ToFile(folder.PathOf("analytics.jsonl")),
             IsDeveloperRun = isDeveloperRun,
             Log = entry =>
             {

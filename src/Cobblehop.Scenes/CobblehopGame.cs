@@ -11,11 +11,16 @@ public sealed class CobblehopGame : IGame
     /// <summary>Levels to load in place of those at these resource paths, for trying a file that is not listed.</summary>
     public Dictionary<string, LevelFile> StandIns { get; } = [];
 
-    public string FirstScene => MainScene.Name;
+    public string FirstScene => TitleScene.Name;
 
     public void Prepare() => PatternSettings.PatternSettingsLoad();
 
-    public Template? FindScene(string name) => name == MainScene.Name ? new Template(name, MainScene.Build) : null;
+    public Template? FindScene(string name) => name switch
+    {
+        TitleScene.Name => new Template(name, TitleScene.Build),
+        MainScene.Name => new Template(name, MainScene.Build),
+        _ => null,
+    };
 
     public Template? FindTemplate(string path) =>
         (StandIns.GetValueOrDefault(path) ?? LevelFile.Find(path))?.Template ?? ModelTemplates.Find(path);

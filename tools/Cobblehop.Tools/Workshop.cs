@@ -1,3 +1,5 @@
+using Cobblehop.Platform;
+
 namespace Cobblehop.Tools;
 
 /// <summary>What the tools work on.</summary>
@@ -12,6 +14,8 @@ public static class Workshop
     public static Host NewHost(long seed = 0) => new()
     {
         Content = Content,
+        RemoteConfig = new LocalRemoteConfig(() => null),
+        Analytics = new LocalAnalytics(_ => { }),
         Preferences = new MemoryPreferences(),
         Clock = new ManualClock(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero)),
         Seed = seed,

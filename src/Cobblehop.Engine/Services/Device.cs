@@ -8,6 +8,9 @@ public static class Device
     public static DateTime UtcNow => Host.Clock.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => Host.Clock.GetLocalNow().DateTime;
     public static string Id => Host.DeviceId;
+    public static string AppVersion => Host.AppVersion;
+    public static IRemoteConfig Remote => Host.RemoteConfig;
+    public static IAnalytics Analytics => Host.Analytics;
     public static string Language => Host.SystemLanguage;
     public static bool IsOnline => Host.IsOnline;
     public static Vector2 ScreenSize => Runtime.Current.ScreenSize;

@@ -15,6 +15,9 @@ public sealed record Host
     /// <summary>The English name of the player's language.</summary>
     public string SystemLanguage { get; init; } = "English";
 
+    public IRemoteConfig RemoteConfig { get; init; } = new NoRemoteConfig();
+    public IAnalytics Analytics { get; init; } = new NoAnalytics();
+    public string AppVersion { get; init; } = "1.0";
     public string DeviceId { get; init; } = "";
     public bool IsOnline { get; init; } = true;
 

@@ -7,22 +7,21 @@ static class CoreManagers
 {
     public static void Build(Node scene)
     {
-        // The profile outlives the scene, so a scene that is loaded again finds it there already.
-        if (!ProfileAssistant.main.Exists())
-        {
-            var profile = scene.AddManager<ProfileAssistant>("profile").Node;
-            profile.Add(new MyDontDestroy { mGo = profile });
-        }
         scene.AddChild(nameof(Payout)).Add<Payout.OnUnload>();
+        AddSettings(scene);
+        Pools.Build(scene);
+        AddPlayerManager(scene);
+    }
+
+    /// <summary>The tuning values, fonts and phrases, which every scene needs.</summary>
+    public static void AddSettings(Node scene)
+    {
         scene.AddManager<Project>("project");
         scene.AddManager<MyGameAssistant>("assets");
 
         // Read now, so that a malformed phrase file stops the start instead of leaving every label without its text.
         foreach (var language in scene.AddManager<LocalizationAssistant>("localization").languages)
             LocalizationAssistant.Load(language);
-
-        Pools.Build(scene);
-        AddPlayerManager(scene);
     }
 
     /// <summary>Adds a manager on a node of its own, with the fields that its settings file names.</summary>

@@ -11,6 +11,7 @@ public sealed class DriverException(string message) : Exception(message);
 public partial class GameDriver : IDisposable
 {
     const int PatienceSeconds = 60;
+    const string ConfirmTerms = "Confirm";
 
     readonly CobblehopGame game = new();
     readonly ManualClock clock;
@@ -71,8 +72,14 @@ public partial class GameDriver : IDisposable
     public void UntilPlay() => Until(() => IsPlaying, "play");
 
     /// <summary>Gets through the start-up to the root page.</summary>
-    public void Menu() => Until(
-        () => Page == UIAssistant.RootPage && !IsBusy && UIAssistant.main.FindPanel(Page)!.Node.IsLive, "the root page");
+    public void Menu()
+    {
+        Until(() => Page != "" || Controls.Any(control => control.Node.Name == ConfirmTerms), "the start-up");
+        if (Page == "") Tap(ConfirmTerms);
+        Until(
+            () => Page == UIAssistant.RootPage && !IsBusy && UIAssistant.main.FindPanel(Page)!.Node.IsLive,
+            "the root page");
+    }
 
     /// <summary>Starts a level as its button would, but free and unlocked.</summary>
     public void Start(LevelType type, int index)

@@ -1,0 +1,72 @@
+namespace Cobblehop.Game;
+
+/// <summary>Prepares the run: the terms, the remote configuration and the profile, then the main scene.</summary>
+public sealed class MyTitleScene : Component
+{
+    public const string GameVersionKey = "Game_Version", isMustUpdateKey = "MustUpdate";
+
+    public Slider? processBar;
+    public required Text processLbl;
+    public required string loadSceneName;
+    public required Template termTemplet;
+    public required Node termParent;
+    public string confirmKey = "TermsOfUse";
+
+    /// <summary>Seconds left to wait for the remote configuration.</summary>
+    public float waitFirebaseRemote = 5;
+
+    public Node? termPage { get; private set; }
+    public bool isConfirmed { get; private set; }
+
+    protected override void OnCreate() => Log.Enabled = false;
+
+    protected override void OnStart() => Run(IStart());
+
+    protected override void OnFrame()
+    {
+        // With the privacy window open, the key has closed that instead.
+        if (!isConfirmed && Input.WasPressed(Key.Escape) && !Pointer.HotkeyWasUsed) Device.Quit();
+    }
+
+    IEnumerator<Wait> IStart()
+    {
+        isConfirmed = Device.Prefs.GetInt(confirmKey) == 1;
+        MyFirebaseRemoteManager.Initalize();
+        if (!isConfirmed) yield return Run(IConfirmTerms());
+        MyConsentManager.GrantIfUnknown();
+
+        while (!MyFirebaseRemoteManager.isInitalized && waitFirebaseRemote > 0)
+        {
+            yield return Wait.Frame;
+            waitFirebaseRemote -= Time.Delta;
+        }
+        while (!ProfileAssistant.main.IsInitalized) yield return Wait.Frame;
+        yield return Run(ILoading());
+    }
+
+    IEnumerator<Wait> IConfirmTerms()
+    {
+        termPage = termTemplet.Spawn(termParent).Reset();
+        RectTransformUtils.RectTransFillEntireScreen(termPage);
+        bool wasPressed = false;
+        termPage.Require<MyTermsOfUse>().confirmBtn.Clicked += () => wasPressed = true;
+        yield return Wait.While(() => !wasPressed);
+
+        termPage.Active = false;
+        isConfirmed = true;
+        Device.Prefs.SetInt(confirmKey, 1);
+        Device.Prefs.Save();
+    }
+
+    IEnumerator<Wait> ILoading()
+    {
+        processBar?.Node.Active = true;
+        var load = SceneList.Current.LoadAsync(loadSceneName);
+        while (!load.IsDone)
+        {
+            yield return Wait.Frame;
+            processBar?.Value = load.Progress;
+            processLbl.Value = $"Loading {(int)(load.Progress * 100)}%";
+        }
+    }
+}
