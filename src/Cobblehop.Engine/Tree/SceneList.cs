@@ -84,7 +84,15 @@ public sealed class SceneChange(int frames, Action apply) : Wait
 
     internal bool Advance()
     {
-        if (++framesDone == frames) Log.Guard(apply);
+        try
+        {
+            if (++framesDone == frames) apply();
+        }
+        // A scene whose content is malformed leaves nothing to go on with, so that fault stops the game.
+        catch (Exception error) when (error is not ContentException)
+        {
+            Log.Error(error);
+        }
         return IsDone;
     }
 }

@@ -13,6 +13,7 @@ public sealed record Subject(string File, LevelType Type = LevelType.Episode, in
     public static List<Subject> Shipped()
     {
         using var game = new GameDriver(Workshop.NewHost());
+        game.Menu();
         var levels = LevelManager.main;
         return
         [

@@ -11,6 +11,7 @@ static class CatalogueVerb
         command.SetAction(_ =>
         {
             using var game = new GameDriver(Workshop.NewHost());
+            game.Menu();
             File.WriteAllText(Path.Combine(Workshop.Content.Root, Catalogue.Path), Catalogue.Build());
             Console.WriteLine($"content/{Catalogue.Path}");
         });

@@ -23,6 +23,7 @@ public static class CheckVerb
     public static List<string> FindFaults(IReadOnlyList<string> files)
     {
         using var game = new GameDriver(Workshop.NewHost());
+        game.Menu();
         var checks = files.Count > 0 ? files.Select(file => (Action)(() => LevelFile.Open(file).Check())) : AllChecks();
         foreach (var check in checks) Log.Guard(check);
 
