@@ -6,6 +6,7 @@ namespace Cobblehop.Desktop;
 public sealed class LocalDevice : IDisposable
 {
     readonly SqlitePreferences preferences;
+    readonly LocalGameServices games;
     readonly DirectoryInfo? temporary;
 
     /// <exception cref="DataFolderException">The folder cannot be used.</exception>
@@ -14,10 +15,12 @@ public sealed class LocalDevice : IDisposable
         temporary = path is null && throwAway ? Directory.CreateTempSubdirectory("cobblehop-") : null;
         var folder = DataFolder.Open(path ?? temporary?.FullName);
         preferences = folder.OpenPreferences();
+        games = LocalGameServices.Open(folder);
         Host = new Host
         {
             Content = ContentFolder.Shipped,
             Preferences = preferences,
+            Games = games,
             Clock = TimeProvider.System,
             IsOnline = isOnline,
             RemoteConfig = LocalRemoteConfig.FromFile(folder.PathOf("remote-config.json")),
@@ -36,6 +39,7 @@ public sealed class LocalDevice : IDisposable
     public void Dispose()
     {
         preferences.Dispose();
+        games.Dispose();
         temporary?.Delete(recursive: true);
     }
 }

@@ -17,6 +17,7 @@ public static class Workshop
         RemoteConfig = new LocalRemoteConfig(() => null),
         Analytics = new LocalAnalytics(_ => { }),
         Preferences = new MemoryPreferences(),
+        Games = LocalGameServices.InMemory(),
         Clock = new ManualClock(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero)),
         Seed = seed,
     };

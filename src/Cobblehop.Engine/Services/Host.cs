@@ -9,6 +9,9 @@ public sealed record Host
     public long Seed { get; init; }
     public ISoundOutput Sound { get; init; } = new SilentOutput();
 
+    /// <summary>Null only for a game that never asks for them.</summary>
+    public IGameServices? Games { get; init; }
+
     /// <summary>Where log entries go.</summary>
     public Action<LogEntry>? Log { get; init; }
 
