@@ -13,6 +13,7 @@ static class KeptManagers
         kept.Add(new MyDontDestroy { mGo = kept });
 
         // They start in this order.
+        GameServicesRig.Build(kept);
         kept.AddManager<ProfileAssistant>("profile");
     }
 }
