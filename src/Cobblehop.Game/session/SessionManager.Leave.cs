@@ -3,9 +3,14 @@ namespace Cobblehop.Game;
 // Restarting, moving on and quitting.
 public sealed partial class SessionManager
 {
+    /// <summary>How much each break in play counts towards an interstitial.</summary>
+    const int WinAdWeight = 2, RestartAdWeight = 2, QuitAdWeight = 1;
+
     public void RestartGame()
     {
-        if (CPanel.uiAnimation <= 0 && !IsTransitionSession && ChecFood()) transition = Run(IRestartGame());
+        if (CPanel.uiAnimation > 0 || IsTransitionSession || !ChecFood()) return;
+        MyGoogleMobileAds.main.ShowNonRewardedAds(RestartAdWeight);
+        transition = Run(IRestartGame());
     }
 
     /// <summary>Takes the life that an attempt costs. Episode levels are free.</summary>
@@ -59,6 +64,7 @@ public sealed partial class SessionManager
 
     IEnumerator<Wait> IQuit()
     {
+        MyGoogleMobileAds.main.ShowNonRewardedAds(QuitAdWeight);
         yield return Wait.Frame;
         yield return Wait.Frame;
         yield return Run(IShowPage(LoadingPanel));

@@ -70,7 +70,7 @@ public sealed partial class SessionManager
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused || !isPlaySession || !isPlayGame) return;
+        if (paused || !isPlaySession || !isPlayGame || MyGoogleMobileAds.IsShown) return;
         cDelayCall?.Stop();
         cDelayCall = Run(IDelayCall());
     }

@@ -38,6 +38,7 @@ public sealed partial class SessionManager
         pCtrl?.activate = false;
         levelTryNum = 0;
         RecordClear();
+        MyGoogleMobileAds.main.ShowNonRewardedAds(WinAdWeight);
 
         if (curLevelType == LevelType.PuzzleLeague) Quit(force: true);
         else ShowRewardOrWinWindow();

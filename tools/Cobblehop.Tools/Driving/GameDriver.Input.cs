@@ -24,6 +24,16 @@ public partial class GameDriver
         Press(Key.Pointer);
     }
 
+    /// <summary>Closes the interstitial with the back key, if one shows.</summary>
+    public void PassInterstitial()
+    {
+        if (Runtime.Host.Ads.FullScreen?.Format != AdFormat.Interstitial) return;
+
+        // A card that was asked for between two frames is drawn in the next.
+        Frames();
+        Press(Key.Escape);
+    }
+
     /// <summary>A key tap for each letter, waited out until the character and what it pushed stand still.</summary>
     public void Steps(string letters)
     {

@@ -27,13 +27,17 @@ public partial class GameDriver : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>For long runs: <see cref="Until"/> closes every interstitial that gets in its way.</summary>
+    public bool PassesInterstitials { get; set; }
+
     public string Page => UIAssistant.main.OrNull()?.GetCurrentPage() ?? "";
 
     /// <summary>A panel animates or a transition runs.</summary>
     public bool IsBusy => CPanel.uiAnimation > 0 || Session?.IsTransitionSession != false;
 
     /// <summary>The player has control.</summary>
-    public bool IsPlaying => Page == "Field" && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true;
+    public bool IsPlaying => Page == "Field" && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true
+                             && !MyGoogleMobileAds.IsShown;
 
     /// <summary>The character's column and row in the map.</summary>
     public (int Column, int Row)? Cell => ZorvPlayerController.main is { } player
@@ -64,6 +68,7 @@ public partial class GameDriver : IDisposable
             if (frame == PatienceSeconds * Time.FramesPerSecond)
                 throw new DriverException($"waited {PatienceSeconds} s for {what}; the page is \"{Page}\"");
             Frames();
+            if (PassesInterstitials) PassInterstitial();
         }
     }
 

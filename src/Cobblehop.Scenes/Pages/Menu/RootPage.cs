@@ -21,5 +21,6 @@ static class RootPage
         var play = panel.Button("Play", Tone.Green).At(Anchor.Bottom, 0, Gap.Huge).Icon("icons/play").Main();
         var label = play.Content.Text("", Lettering.Heading).Wide(0).Flexible();
         play.With(new LastLevelPlayBtn { lastPlayBtn = play, levelLbl = label });
+        panel.AddPromotion()?.At(Anchor.BottomLeft, Gap.Large, Gap.Huge);
     }
 }

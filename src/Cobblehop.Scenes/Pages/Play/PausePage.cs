@@ -19,6 +19,7 @@ static class PausePage
         content.Button("Resume", Tone.Green, ButtonWidth).Icon("icons/play").Caption("label_resume").Main()
             .Does(SessionBtn.Mode.Continue);
         AddWaysOut(content);
+        AddBannerRoom(dialog.Panel);
     }
 
     /// <summary>The two ways to give an attempt up.</summary>
@@ -30,6 +31,15 @@ static class PausePage
             .Does(SessionBtn.Mode.RestartGame);
         row.Button("Quit", Tone.Red, width, height).Icon("icons/home").Caption("label_quit").OnKey(Key.Q)
             .Does(SessionBtn.Mode.PauseMenuQuit);
+    }
+
+    /// <summary>The banner lies at the right edge, clear of the window however narrow the screen. This is its shadow.</summary>
+    static void AddBannerRoom(Node panel)
+    {
+        const float margin = HouseCardArt.BannerMargin;
+        var room = panel.Area("Banner Room").At(Anchor.Right).With(new LayoutElement()).With(new BannerBgRectTrans());
+        room.Plate(Palette.Dim, 24).Filling(margin, Gap.Medium, margin, -Gap.Small).Blur = Gap.Medium;
+        panel.Add(new BannerShowNHideTrigger { bannerRoot = room });
     }
 
     static void AddVolumes(Node column)

@@ -1,0 +1,178 @@
+using Cobblehop.Platform;
+
+namespace Cobblehop.Game.Tests;
+
+public class AdTests
+{
+    readonly HouseAds house = new();
+    readonly List<bool> results = [];
+
+    static MyGoogleMobileAds Ads => MyGoogleMobileAds.main;
+
+    TestGame Boot(bool isOnline = true)
+    {
+        var game = TestGame.Boot(host => host with { Ads = house, IsOnline = isOnline });
+        game.Frames(5);
+        return game;
+    }
+
+    static void MakeInterstitialsDue(TestGame game)
+    {
+        CurrentUser.main.SaveEpisodeScore(Ads.mimumLevelIndex, 10);
+        game.Wait(Ads.minIntervalSec);
+    }
+
+    bool ShowsAfter(TestGame game, params int[] weights)
+    {
+        foreach (int weight in weights) Ads.ShowNonRewardedAds(weight);
+        bool isShown = house.FullScreen is not null;
+        game.PassInterstitial();
+        return isShown;
+    }
+
+    [Fact]
+    public void An_interstitial_needs_the_level_the_weight_and_the_interval()
+    {
+        using var game = Boot();
+        game.Wait(60);
+        Assert.False(ShowsAfter(game, 2, 2, 2));
+
+        CurrentUser.main.SaveEpisodeScore(2, 10);
+        Assert.False(ShowsAfter(game, 2));
+        Assert.True(ShowsAfter(game, 1));
+
+        game.Wait(55);
+        Assert.True(Ads.AdCount(AdType.Regular));
+        Assert.False(ShowsAfter(game, 2, 2));
+        game.Wait(6);
+        Assert.True(ShowsAfter(game, 0));
+    }
+
+    [Fact]
+    public void A_level_restarted_behind_an_interstitial_loses_no_time_and_hears_no_keys()
+    {
+        using var game = Boot();
+        MakeInterstitialsDue(game);
+        game.Play("@---", "limit: { Time: 30 }");
+        Ads.ShowNonRewardedAds(1);
+        game.Press(Key.Escape);
+        game.UntilPage("Pause");
+        game.Tap("Restart");
+
+        double now = Time.Now;
+        game.Press(Key.Right);
+        game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(false);
+        game.Wait(40);
+        Assert.Equal(now, Time.Now);
+        Assert.Equal(["CloseAd", "ContinueAd"], game.Controls.Select(control => control.Node.Name).Order());
+
+        game.PassesInterstitials = true;
+        game.UntilPlay();
+        Assert.Equal((0, 0), game.Cell);
+        Assert.InRange(SessionManager.main.timeLeft, 29, 30);
+    }
+
+    [Fact]
+    public void The_key_that_closes_the_interstitial_after_a_win_does_not_answer_the_page_beneath()
+    {
+        using var game = Boot();
+        MakeInterstitialsDue(game);
+        Ads.ShowNonRewardedAds(1);
+        game.Play("@$.", "missions: { MatchKeyHolder: 1 }");
+        game.Steps("r");
+        game.Until(() => MyGoogleMobileAds.IsShown, "the interstitial");
+        game.Wait(1);
+        string page = game.Page;
+
+        game.Press(Key.Enter);
+        game.Wait(0.5);
+        Assert.False(MyGoogleMobileAds.IsShown);
+        Assert.Equal(page, game.Page);
+    }
+
+    [Theory]
+    [InlineData(HouseAds.VideoSeconds - 0.5, false, false)]
+    [InlineData(HouseAds.VideoSeconds + 0.1, false, true)]
+    [InlineData(0.1, true, false)]
+    public void A_video_answers_once_and_pays_only_when_watched_to_its_end(double watched, bool isBroken, bool pays)
+    {
+        using var game = Boot();
+        house.Link.IsBroken = isBroken;
+        Ads.ShowRewardedAds(results.Add);
+        game.Wait(watched);
+        if (MyGoogleMobileAds.IsShown) game.Tap("CloseAd");
+        house.Link.IsBroken = false;
+
+        game.Wait(2);
+        Assert.True(Ads.AdCount(AdType.Rewarded));
+        game.Wait(HouseAds.VideoSeconds);
+        Assert.Equal([pays], results);
+    }
+
+    [Fact]
+    public void A_reward_waits_for_the_player_to_come_back()
+    {
+        using var game = Boot();
+        Ads.ShowRewardedAds(results.Add);
+        game.Runtime.SetPaused(true);
+        game.Wait(10);
+        Assert.Empty(results);
+        game.Runtime.SetPaused(false);
+        game.Frames();
+        Assert.Equal([true], results);
+    }
+
+    [Fact]
+    public void A_slow_service_refuses_videos_until_it_has_started()
+    {
+        house.Link.Latency = 10;
+        using var game = Boot();
+        Ads.ShowRewardedAds(results.Add);
+        Assert.Equal([false], results);
+        game.Wait(21);
+        Assert.All(Enum.GetValues<AdType>(), type => Assert.True(Ads.AdCount(type)));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Failed_loads_are_tried_again_except_the_banner(bool isOnline)
+    {
+        house.Link.IsBroken = true;
+        using var game = Boot(isOnline);
+        Assert.DoesNotContain(Enum.GetValues<AdType>(), Ads.AdCount);
+        house.Link.IsBroken = false;
+        game.Wait(52);
+        Assert.Equal(isOnline ? [AdType.Regular, AdType.Rewarded] : [], Enum.GetValues<AdType>().Where(Ads.AdCount));
+    }
+
+    [Fact]
+    public void The_banner_shows_while_the_pause_page_or_another_caller_wants_it()
+    {
+        using var game = Boot();
+        game.Play("@-");
+        game.Press(Key.Escape);
+        game.UntilPage("Pause");
+        Assert.Equal(new Vector2(1, 0.5f), house.Banner?.Anchor);
+
+        Ads.ShowBannerAd(this);
+        game.Tap("Resume");
+        game.UntilPlay();
+        Assert.NotNull(house.Banner);
+        Ads.HideBanner(this);
+        Assert.Null(house.Banner);
+    }
+
+    [Theory]
+    [InlineData(ConsentStatus.Unknown, true)]
+    [InlineData(ConsentStatus.Revoked, false)]
+    public void Consent_reaches_the_requests_and_the_partners(ConsentStatus status, bool isPersonal)
+    {
+        using var game = Boot();
+        MyGoogleMobileAds.OnChangeConsentStatus(status);
+        Ads.RequestBannerAd(0, 0);
+        Assert.Equal(isPersonal ? null : "1", house.LastExtras.GetValueOrDefault("npa"));
+        Assert.Equal((isPersonal, isPersonal), (house.PartnerConsent, house.PartnerMetadata["privacy.consent"]));
+    }
+}
