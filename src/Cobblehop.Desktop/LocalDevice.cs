@@ -23,6 +23,7 @@ public sealed class LocalDevice : IDisposable
             Games = games,
             Clock = TimeProvider.System,
             IsOnline = isOnline,
+            Ads = new HouseAds(),
             RemoteConfig = LocalRemoteConfig.FromFile(folder.PathOf("remote-config.json")),
             Analytics = LocalAnalytics.ToFile(folder.PathOf("analytics.jsonl")),
             IsDeveloperRun = isDeveloperRun,

@@ -20,6 +20,7 @@ public static class Workshop
         Games = LocalGameServices.InMemory(),
         Clock = new ManualClock(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero)),
         Seed = seed,
+        Ads = new HouseAds(),
     };
 
     static string? FindCheckout(DirectoryInfo? folder) =>

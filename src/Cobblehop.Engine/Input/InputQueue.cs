@@ -30,6 +30,9 @@ public sealed class InputQueue
         foreach (var key in Enum.GetValues<Key>()) Release(key);
     }
 
+    /// <summary>Whoever looks later in this frame sees no press and no turn of the wheel.</summary>
+    internal void Swallow() => (Changed, Wheel) = (Changed & ~Held, 0);
+
     internal void BeginFrame()
     {
         (Changed, Wheel, postedWheel, Pointer) = (0, postedWheel, 0, postedPointer);

@@ -87,10 +87,12 @@ public sealed class Runtime : IDisposable
     /// <param name="lostSeconds">Real time that passed with no frames run for it; only unscaled time sees it.</param>
     public void RunFrame(double lostSeconds = 0)
     {
-        Clock.Advance(lostSeconds);
+        bool isModal = Ui.HasModal;
+        Clock.Advance(lostSeconds, stands: isModal);
         Input.BeginFrame();
         Replies.Deliver();
         Ui.RouteInput();
+        if (isModal) Input.Swallow();
 
         Hooks.StartPending();
         if (Clock.Delta > 0)

@@ -38,13 +38,14 @@ sealed class FrameClock
     public double Now, UnscaledNow;
     public long Frame;
 
-    public void Advance(double lostSeconds)
+    public void Advance(double lostSeconds, bool stands)
     {
         const double step = 1.0 / Time.FramesPerSecond;
         Frame++;
-        Delta = Time.Step * Scale;
+        float scale = stands ? 0 : Scale;
+        Delta = Time.Step * scale;
         UnscaledDelta = (float)(step + lostSeconds);
-        Now += step * Scale;
+        Now += step * scale;
         UnscaledNow += step + lostSeconds;
     }
 }

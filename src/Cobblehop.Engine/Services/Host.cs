@@ -8,6 +8,7 @@ public sealed record Host
     public required TimeProvider Clock { get; init; }
     public long Seed { get; init; }
     public ISoundOutput Sound { get; init; } = new SilentOutput();
+    public IAds Ads { get; init; } = new NoAds();
 
     /// <summary>Null only for a game that never asks for them.</summary>
     public IGameServices? Games { get; init; }

@@ -11,6 +11,8 @@ sealed class UiSystem
     /// <summary>Whether this frame's key press went to a control as its hotkey.</summary>
     public bool TookKey { get; private set; }
 
+    public bool HasModal => Canvases.Exists(static canvas => canvas.IsModal);
+
     public void RouteInput()
     {
         Router.RunFrame();

@@ -15,5 +15,6 @@ static class KeptManagers
         // They start in this order.
         GameServicesRig.Build(kept);
         kept.AddManager<ProfileAssistant>("profile");
+        HouseCards.Build(kept);
     }
 }
