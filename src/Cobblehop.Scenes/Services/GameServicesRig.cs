@@ -2,7 +2,7 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The managers of the game services, and the canvas of their screens.</summary>
+/// <summary>The managers of the game services, and what draws their screens.</summary>
 static class GameServicesRig
 {
     public static void Build(Node kept)
@@ -15,5 +15,7 @@ static class GameServicesRig
         var node = kept.AddChild("Game services");
         node.Add(file["manager"].Into(new MyPlayGameManager()));
         node.Add(file["reports"].Into(new GoogleAchievement()));
+        node.Add<ServiceScreens>();
+        node.Add<AchievementToast>();
     }
 }

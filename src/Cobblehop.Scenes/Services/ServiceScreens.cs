@@ -1,0 +1,43 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>Draws whichever screen the game services open, one at a time, in a dialog above the pages.</summary>
+sealed class ServiceScreens : Component
+{
+    const int CanvasOrder = 20;
+
+    Node? shown;
+
+    protected override void OnEnable() => Device.Games.ScreenOpened += Show;
+
+    protected override void OnDisable() => Device.Games.ScreenOpened -= Show;
+
+    void Show(ServiceScreen screen)
+    {
+        Close();
+        shown = Node.AddChild("Service screen");
+        shown.Active = false;
+        shown.Add(new Canvas { Order = CanvasOrder, IsModal = true });
+        var panel = shown.Area("Panel").Filling().With(new CanvasGroup())
+            .With(new ClipPlayer(Motion.Pop.Show) { AutoPlay = Motion.Pop.Show.Name, IsUnscaled = true });
+
+        var dialog = screen switch
+        {
+            ServiceScreen.Leaderboards boards => LeaderboardsScreen.Build(panel, boards),
+            ServiceScreen.Achievements achievements => AchievementsScreen.Build(panel, achievements),
+            ServiceScreen.SavedGames games => SavedGamesScreen.Build(panel, games, Close),
+            _ => throw new ArgumentOutOfRangeException(nameof(screen)),
+        };
+        dialog.AddClose().OnKey(Key.Escape).Clicking().Does(Close);
+        dialog.Content.Button("Done", Tone.Green, 240, 60).Caption("services_done").Main().Clicking().Does(Close);
+        shown.Active = true;
+        AudioAssistant.Shot("Open");
+    }
+
+    void Close()
+    {
+        shown?.Destroy();
+        shown = null;
+    }
+}
