@@ -52,7 +52,8 @@ public sealed class Database : IDisposable
             }
             catch (SqliteException error) when (error.SqliteErrorCode is SqlError or Corrupt or NotADatabase)
             {
-                log(new LogEntry(LogLevel.Warning, $"Damaged data was set aside as \"{SetAside(path)}\": {error.Message}"));
+                string aside = SetAside(path);
+                log(new LogEntry(LogLevel.Warning, $"Damaged data was set aside as \"{aside}\": {error.Message}"));
                 return new Database(path, setUp);
             }
         }
@@ -64,7 +65,7 @@ public sealed class Database : IDisposable
 
     public static Database InMemory(string setUp) => new(":memory:", setUp);
 
-    /// <summary>Whether a statement, or reading its rows, fails that way on a full disk or on odd stored values.</summary>
+    /// <summary>Whether it is what a full disk or an odd stored value throws.</summary>
     public static bool IsFailure(Exception error) =>
         error is SqliteException or InvalidOperationException or InvalidCastException or OverflowException
             or ArgumentOutOfRangeException;
@@ -91,7 +92,8 @@ public sealed class Database : IDisposable
 
     static string SetAside(string path)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}")
+            .First(name => !Path.Exists(name));
 
         // The journal goes first: left behind, it would be played into the new file.
         foreach (string suffix in (string[])["-wal", "-shm", "-journal", ""])

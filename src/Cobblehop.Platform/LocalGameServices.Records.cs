@@ -34,7 +34,8 @@ public sealed partial class LocalGameServices
     public void IncrementEvent(string id, int steps)
     {
         if (id == "" || steps <= 0) return;
-        FormattableString add = $"INSERT INTO events VALUES({id}, {steps}) ON CONFLICT DO UPDATE SET count = count + {steps}";
+        FormattableString add =
+            $"INSERT INTO events VALUES({id}, {steps}) ON CONFLICT DO UPDATE SET count = count + {steps}";
         Ask("count an event", () => database.Execute(add), 0, null);
     }
 
@@ -42,10 +43,11 @@ public sealed partial class LocalGameServices
         database.Query($"SELECT count FROM events WHERE id = {id}", row => row.GetInt64(0)).FirstOrDefault();
 
     public int StepsOf(string achievement) =>
-        database.Query($"SELECT steps FROM achievements WHERE id = {achievement}", row => row.GetInt32(0)).FirstOrDefault();
+        database.Query($"SELECT steps FROM achievements WHERE id = {achievement}", row => row.GetInt32(0))
+            .FirstOrDefault();
 
-    public void ShowLeaderboards() =>
-        Show(() => new ServiceScreen.Leaderboards([.. Setup.Leaderboards.Select(board => (board, BestScores(board.Id)))]));
+    public void ShowLeaderboards() => Show(() =>
+        new ServiceScreen.Leaderboards([.. Setup.Leaderboards.Select(board => (board, BestScores(board.Id)))]));
 
     public void ShowAchievements() =>
         Show(() => new ServiceScreen.Achievements([.. Setup.Achievements.Select(one => (one, StepsOf(one.Id)))]));

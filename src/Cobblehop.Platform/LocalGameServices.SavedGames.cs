@@ -44,14 +44,17 @@ public sealed partial class LocalGameServices
 
     public void ShowSavedGames(string title, int most, bool allowsDeleting) => Show(() => new ServiceScreen.SavedGames(
         title,
-        database.Query($"SELECT name, description, played_ticks FROM saved_games ORDER BY rowid DESC LIMIT {most}", Handle),
+        database.Query(
+            $"SELECT name, description, played_ticks FROM saved_games ORDER BY rowid DESC LIMIT {most}", Handle),
         allowsDeleting));
 
-    static SavedGame Handle(SqliteDataReader row) => new(row.GetString(0), row.GetString(1), new TimeSpan(row.GetInt64(2)));
+    static SavedGame Handle(SqliteDataReader row) =>
+        new(row.GetString(0), row.GetString(1), new TimeSpan(row.GetInt64(2)));
 
     SavedGame Store(SavedGame game, byte[] data)
     {
-        database.Execute($"REPLACE INTO saved_games VALUES({game.Name}, {game.Description}, {game.PlayedTime.Ticks}, {data})");
+        database.Execute(
+            $"REPLACE INTO saved_games VALUES({game.Name}, {game.Description}, {game.PlayedTime.Ticks}, {data})");
         return game;
     }
 

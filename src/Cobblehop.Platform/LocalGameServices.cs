@@ -8,7 +8,8 @@ public sealed partial class LocalGameServices : IGameServices, IDisposable
         CREATE TABLE IF NOT EXISTS player(id TEXT PRIMARY KEY, name TEXT NOT NULL) STRICT;
         CREATE TABLE IF NOT EXISTS saved_games(
             name TEXT PRIMARY KEY, description TEXT NOT NULL, played_ticks INTEGER NOT NULL, data BLOB NOT NULL) STRICT;
-        CREATE TABLE IF NOT EXISTS scores(board TEXT, score INTEGER, at INTEGER NOT NULL, PRIMARY KEY(board, score)) STRICT;
+        CREATE TABLE IF NOT EXISTS scores(
+            board TEXT, score INTEGER, at INTEGER NOT NULL, PRIMARY KEY(board, score)) STRICT;
         CREATE TABLE IF NOT EXISTS achievements(id TEXT PRIMARY KEY, steps INTEGER NOT NULL) STRICT;
         CREATE TABLE IF NOT EXISTS events(id TEXT PRIMARY KEY, count INTEGER NOT NULL) STRICT;
         SELECT description, played_ticks, data, board, score, at, steps, count

@@ -15,7 +15,8 @@ public static class Device
     public static bool IsOnline => Host.IsOnline;
     public static Vector2 ScreenSize => Runtime.Current.ScreenSize;
     public static IPreferences Prefs => Host.Preferences;
-    public static IGameServices Games => Host.Games ?? throw new InvalidOperationException("The host has no game services.");
+    public static IGameServices Games =>
+        Host.Games ?? throw new InvalidOperationException("The host has no game services.");
 
     public static void OpenUrl(string address)
     {

@@ -8,7 +8,8 @@ public sealed class GoogleAchievement : TesselAssistant<GoogleAchievement>
     public string BeginnerID = "", IntermediateID = "", MasterID = "";
     public string ClearEpisodeLevelID = "", ResurrectionID = "", CollectCharacterID = "", KillEnemyID = "";
 
-    public void ReportProcess(string id, int progress) => MyPlayGameManager.main.ReportAchievementProgress(id, progress);
+    public void ReportProcess(string id, int progress) =>
+        MyPlayGameManager.main.ReportAchievementProgress(id, progress);
 
     public void UnlockAchievement(string id) => MyPlayGameManager.main.UnlockAchievement(id);
 

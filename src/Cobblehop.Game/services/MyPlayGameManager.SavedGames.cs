@@ -6,11 +6,14 @@ public sealed partial class MyPlayGameManager
 {
     const int PickerEntries = 5;
 
-    public void OpenSavedGame(string name, Action<SavedGameStatus, SavedGame?> callback) => Services.Open(name, callback);
+    public void OpenSavedGame(string name, Action<SavedGameStatus, SavedGame?> callback) =>
+        Services.Open(name, callback);
 
-    public void LoadGameData(SavedGame game, Action<SavedGameStatus, byte[]?> callback) => Services.Read(game, callback);
+    public void LoadGameData(SavedGame game, Action<SavedGameStatus, byte[]?> callback) =>
+        Services.Read(game, callback);
 
-    public void SaveGame(SavedGame game, byte[] data, TimeSpan playedTime, Action<SavedGameStatus, SavedGame?> callback) =>
+    public void SaveGame(
+        SavedGame game, byte[] data, TimeSpan playedTime, Action<SavedGameStatus, SavedGame?> callback) =>
         Services.Commit(Stamped(game, playedTime), data, callback);
 
     /// <summary>A game that was never saved is a success with no bytes; a failure comes with null.</summary>
@@ -37,7 +40,8 @@ public sealed partial class MyPlayGameManager
         callback(read.Status, read.Value);
     }
 
-    public IEnumerator<Wait> WriteSavedGame(string name, string text, TimeSpan playedTime, Action<bool>? callback = null)
+    public IEnumerator<Wait> WriteSavedGame(
+        string name, string text, TimeSpan playedTime, Action<bool>? callback = null)
     {
         Answer<SavedGame> opened = new(), saved = new();
         if (IsAuthenticated)

@@ -13,7 +13,8 @@ static class AchievementsScreen
         var dialog = new Dialog(panel, Tone.Purple, Columns * (CardWidth + Gap.Small) + 2 * Gap.Large + Gap.Small);
         dialog.Title.Saying("services_achievements");
         var grid = dialog.Content.Grid(Columns, CardWidth, CardHeight, Gap.Small);
-        foreach (var (achievement, steps) in screen.Progress) AddCard(grid.Well(CardWidth, CardHeight), achievement, steps);
+        foreach (var (achievement, steps) in screen.Progress)
+            AddCard(grid.Well(CardWidth, CardHeight), achievement, steps);
         return dialog;
     }
 
@@ -29,7 +30,8 @@ static class AchievementsScreen
         Line(phrases[achievement.Name], Lettering.Body, Gap.Tiny);
         Line(phrases[achievement.Description].Replace("{0}", $"{achievement.Steps}"), Lettering.Note, 35);
 
-        var bar = card.Bar(isUnlocked ? Tone.Green : Tone.Gold, TextWidth, 24).At(Anchor.BottomLeft, TextLeft, Gap.Small);
+        var bar = card.Bar(isUnlocked ? Tone.Green : Tone.Gold, TextWidth, 24)
+            .At(Anchor.BottomLeft, TextLeft, Gap.Small);
         bar.Value = (float)steps / achievement.Steps;
         string count = isUnlocked ? phrases["services_unlocked"] : $"{steps}/{achievement.Steps}";
         bar.Node.Text(count, Lettering.Small with { Size = 15 }).Filling();

@@ -38,6 +38,7 @@ static class LeaderboardsScreen
         line.Text($"{score.Value:N0}", Score, TextAlign.Left).Filling(MedalSize + Gap.Small, 0, dateWidth, 0);
 
         var day = TimeZoneInfo.ConvertTime(score.Date, Runtime.Current.Host.Clock.LocalTimeZone);
-        line.Text($"{day:yyyy-MM-dd}", Lettering.Note with { Size = 14 }, TextAlign.Right).Wide(dateWidth).At(Anchor.Right);
+        line.Text($"{day:yyyy-MM-dd}", Lettering.Note with { Size = 14 }, TextAlign.Right)
+            .Wide(dateWidth).At(Anchor.Right);
     }
 }
