@@ -26,7 +26,8 @@ public sealed partial class HouseAds
         public void Show()
         {
             if (format != AdFormat.Banner) ShowFullScreen();
-            else if (IsLoaded && card is null) house.Banner = card = NewCard() with { Anchor = anchor, Size = place.Size };
+            else if (IsLoaded && card is null)
+                house.Banner = card = NewCard() with { Anchor = anchor, Size = place.Size };
         }
 
         public void Hide()

@@ -1,6 +1,6 @@
 namespace Cobblehop.Platform;
 
-/// <summary>Advertising that sells nothing: every advertisement is a card of the game's own, with a tip on it.</summary>
+/// <summary>Advertising that sells nothing: it shows the game's own cards, each with a tip.</summary>
 public sealed partial class HouseAds : IAds
 {
     public const double VideoSeconds = 5;

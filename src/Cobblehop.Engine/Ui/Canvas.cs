@@ -19,7 +19,7 @@ public sealed class Canvas : Component
     /// <summary>A higher canvas is drawn over a lower one and gets the pointer first.</summary>
     public int Order { get; init; }
 
-    /// <summary>While it runs, game time stands, and a press reaches only the controls that it leaves uncovered.</summary>
+    /// <summary>While it runs, game time stands, and a press reaches nothing but uncovered controls.</summary>
     public bool IsModal { get; init; }
 
     public float PixelsPerUnit => MathF.Min(Screen.X / MinimumSize.X, Screen.Y / MinimumSize.Y);

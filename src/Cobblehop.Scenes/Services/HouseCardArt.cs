@@ -15,7 +15,7 @@ static class HouseCardArt
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = card.Anchor;
 
         var face = place.Area("Card").Filling(BannerMargin, 0, BannerMargin, 0).Slab(Tone.Paper, 24).Node;
-        AddScene(face.Area("Scene").Filling(Gap.Small, Gap.Small, Gap.Small, 100), tip, 14);
+        AddScene(face.Area("Scene").Filling(Gap.Small, Gap.Small, Gap.Small, 100), tip, 19);
         face.Text("", Lettering.Small).Saying("tip_label").Wide(60).At(Anchor.TopLeft, Gap.Medium, 12);
         face.Label(tip.Phrase, Lettering.Body with { Size = 17 }).Filling(12, 138, 12, Gap.Small);
     }
@@ -25,27 +25,31 @@ static class HouseCardArt
         bool isVideo = card.Format == AdFormat.Rewarded;
         var panel = canvas.Area("Card").Filling().With(new CanvasGroup())
             .With(new ClipPlayer(Motion.Pop.Show) { AutoPlay = Motion.Pop.Show.Name, IsUnscaled = true });
-        panel.Plate(Palette.SkyTop).BottomColor = Palette.SkyBottom;
-
         var dialog = new Dialog(panel, isVideo ? Tone.Gold : Tone.Purple, Width + 2 * Gap.Huge);
+        var sky = panel["Backdrop"].Require<Image>();
+        (sky.Color, sky.BottomColor) = (Palette.SkyTop, Palette.SkyBottom);
         dialog.Title.Saying("tip_title");
         dialog.AddClose().Named("CloseAd").OnKey(Key.Escape).Clicking().Does(card.Close);
 
         var row = dialog.Content.Row(Gap.Large);
-        AddScene(row.Area("Scene", 340, 300), tip, 32);
+        AddScene(row.Area("Scene", 340, 300), tip, 44);
         row.Label(tip.Phrase, Lettering.Body with { Size = 30 }).Sized(Width - 340 - Gap.Large, 280);
 
         if (isVideo) AddCountdown(dialog.Content, card.Seconds);
-        else dialog.Content.Button("ContinueAd", Tone.Green).Caption("label_continue").Main().Clicking().Does(card.Close);
+        else AddContinue(dialog.Content, card.Close);
     }
+
+    static void AddContinue(Node content, Action close) =>
+        content.Button("ContinueAd", Tone.Green).Caption("label_continue").Main().Clicking().Does(close);
 
     /// <param name="scale">Canvas units to a unit of the world.</param>
     static void AddScene(Node frame, Tip tip, float scale)
     {
         frame.Plate(Palette.SkyTop, 18).BottomColor = Palette.SkyBottom;
-        frame.Rays(scale * 9, Rgba.White);
+        frame.With(new RectMask()).Rays(scale * 7, Rgba.White);
 
-        var stage = frame.AddChild(new Node("Stage") { LocalPosition = new(0, -0.9f * scale, 0), LocalScale = new(scale) });
+        var stage = frame.AddChild("Stage", -1.6f * scale * Vector3.UnitY);
+        stage.LocalScale = new Vector3(scale);
         stage.LocalRotation = Turn.Euler(-24, 0, 0) * Turn.Yaw(180);
         var sway = new Track("", Channel.Turn, new(0, 35 * Vector3.UnitY), new(3, -35 * Vector3.UnitY),
             new(6, 35 * Vector3.UnitY));

@@ -164,13 +164,46 @@ public class AdTests
         Assert.Null(house.Banner);
     }
 
+    [Fact]
+    public void Remote_values_tune_the_pacing_unless_they_are_no_numbers()
+    {
+        var remote = new LocalRemoteConfig(() => """
+            { "AdsRequestCount": "5", "AdsMiniIntervalSec": "7.5", "AdsMinimumLevelIndex": "soon" }
+            """);
+        using var game = TestGame.Boot(host => host with { RemoteConfig = remote });
+        Assert.Equal((5, 7.5f, 2), (Ads.requestAdCount, Ads.minIntervalSec, Ads.mimumLevelIndex));
+    }
+
+    [Fact]
+    public void A_promoted_app_shows_on_the_root_page_only_and_its_buttons_open_their_addresses()
+    {
+        using var content = new TestContent(("settings/addresses.yaml", """
+            publisher: https://example.org/all
+            promotedApps: [{ name: Pots, address: org.example.pots }]
+            """));
+        var opened = new List<string>();
+        using var game = TestGame.Boot(host => host with { Content = content.Folder, OpenUrl = opened.Add });
+        game.Tap("PromotedApp");
+        Assert.False(MyInhouseAdManager.IsRootActive);
+
+        game.Tap("MoreGames");
+        InhouseAdsPopupManager.main.OpenPage("while.the.popup.opens");
+        game.UntilPage("MoreGames");
+        Assert.False(MyInhouseAdManager.IsRootActive);
+        game.Tap("AllGames");
+        Assert.Equal(["market://details?id=org.example.pots", "https://example.org/all"], opened);
+
+        game.Press(Key.Escape);
+        Assert.True(MyInhouseAdManager.IsRootActive);
+    }
+
     [Theory]
     [InlineData(ConsentStatus.Unknown, true)]
     [InlineData(ConsentStatus.Revoked, false)]
     public void Consent_reaches_the_requests_and_the_partners(ConsentStatus status, bool isPersonal)
     {
         using var game = Boot();
-        MyGoogleMobileAds.OnChangeConsentStatus(status);
+        MyConsentManager.DataPrivacyConsent = status;
         Ads.RequestBannerAd(0, 0);
         Assert.Equal(isPersonal ? null : "1", house.LastExtras.GetValueOrDefault("npa"));
         Assert.Equal((isPersonal, isPersonal), (house.PartnerConsent, house.PartnerMetadata["privacy.consent"]));

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Cobblehop.Game;
 
 /// <summary>Keeps one advertisement of each format loaded, and decides when an interstitial may show.</summary>
@@ -8,7 +6,7 @@ public sealed partial class MyGoogleMobileAds : TesselAssistant<MyGoogleMobileAd
     public const string AdsMiniIntervalSecKey = "AdsMiniIntervalSec", AdsRequestCountKey = "AdsRequestCount";
     public const string AdsMinimumLevelIndexKey = "AdsMinimumLevelIndex";
     public const string RewardedAdsAcceptableTimeKey = "RewardedAdsAcceptableTime";
-    public const string DATA_PRIVACY_CONSENT_KEY = "EM_Ads_AdMob_DataPrivacyConsent";
+    public const string DATA_PRIVACY_CONSENT_KEY = MyConsentManager.mDataPrivacyConsentKey;
 
     static bool mIsInitialized;
 
@@ -62,15 +60,11 @@ public sealed partial class MyGoogleMobileAds : TesselAssistant<MyGoogleMobileAd
         CheckIntervalTime();
 
         yield return Wait.Until(() => MyFirebaseRemoteManager.isInitalized);
-        Tune(AdsMiniIntervalSecKey, ref minIntervalSec);
-        Tune(AdsRequestCountKey, ref requestAdCount);
-        Tune(AdsMinimumLevelIndexKey, ref mimumLevelIndex);
-        Tune(RewardedAdsAcceptableTimeKey, ref rewardedAdsAcceptableTime);
-    }
-
-    static void Tune<T>(string key, ref T setting) where T : struct, INumber<T>
-    {
-        if (T.TryParse(Device.Remote.GetString(key), NumberStyles.Float, null, out var value) && T.IsFinite(value)) setting = value;
+        var remote = Device.Remote;
+        minIntervalSec = remote.GetFloat(AdsMiniIntervalSecKey) ?? minIntervalSec;
+        requestAdCount = remote.GetInt(AdsRequestCountKey) ?? requestAdCount;
+        mimumLevelIndex = remote.GetInt(AdsMinimumLevelIndexKey) ?? mimumLevelIndex;
+        rewardedAdsAcceptableTime = remote.GetFloat(RewardedAdsAcceptableTimeKey) ?? rewardedAdsAcceptableTime;
     }
 
     void OnInitialized(IReadOnlyList<AdAdapter> adapters)

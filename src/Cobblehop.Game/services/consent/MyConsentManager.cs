@@ -14,6 +14,7 @@ public static class MyConsentManager
         {
             if (value == DataPrivacyConsent) return;
             ConsentStorage.SaveConsent(mDataPrivacyConsentKey, value);
+            MyGoogleMobileAds.OnChangeConsentStatus(value);
             OnDataPrivacyConsentUpdated?.Invoke(value);
         }
     }

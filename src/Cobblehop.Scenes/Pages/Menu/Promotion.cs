@@ -53,8 +53,8 @@ static class Promotion
 
     static Button AppButton(Node parent, string name, Addresses.PromotedApp app, float width)
     {
-        var button = parent.Button(name, Tone.Blue, width).Icon(app.sprite == "" ? "icons/store" : app.sprite).Clicking();
+        var button = parent.Button(name, Tone.Blue, width).Icon(app.sprite == "" ? "icons/store" : app.sprite);
         button.Content.Text(app.name, Lettering.Plain).Wide(0).Flexible();
-        return button;
+        return button.Clicking();
     }
 }

@@ -33,7 +33,7 @@ static class PausePage
             .Does(SessionBtn.Mode.PauseMenuQuit);
     }
 
-    /// <summary>The banner lies at the right edge, clear of the window however narrow the screen. This is its shadow.</summary>
+    /// <summary>The shadow of the banner, which lies at the right edge, clear of the window on any screen.</summary>
     static void AddBannerRoom(Node panel)
     {
         const float margin = HouseCardArt.BannerMargin;
