@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Xml;
 using Members = System.Collections.Generic.Dictionary<string, System.Text.Json.JsonElement>;
+using Table = System.Collections.Generic.IEnumerable<(string Key, string Value)>;
 
 namespace Cobblehop.Game;
 
@@ -11,7 +13,27 @@ public sealed partial class CurrentUser
     const string PlayTimeKey = "playTime", InventoryKey = "inventory";
     const string TextsKey = "myinventory", NumbersKey = "MyIntData", ScoreTableKey = "score";
 
-    public string SerializeJSON()
+    /// <summary>Null when the profile cannot be written.</summary>
+    public string? SerializeJSON()
+    {
+        try
+        {
+            return WriteForm();
+        }
+        catch (Exception error) when (error is JsonException or ArgumentException or InvalidOperationException)
+        {
+            Log.Error(error, "The profile cannot be serialised");
+            return null;
+        }
+    }
+
+    /// <summary>Text with any fault in it gives a new, empty profile.</summary>
+    public static CurrentUser DeserializeJSON(string text) => TryReadJson(text) ?? new();
+
+    /// <summary>Null for text with any fault in it.</summary>
+    internal static CurrentUser? TryReadJson(string text) => TryRead(() => ReadForm(MembersOf(text)));
+
+    string WriteForm()
     {
         Dictionary<string, string> form = [];
         AddMoment(LastSaveKey, lastSave);
@@ -30,18 +52,17 @@ public sealed partial class CurrentUser
         }
     }
 
-    /// <summary>Text with any fault in it gives a new, empty profile.</summary>
-    public static CurrentUser DeserializeJSON(string text)
+    static CurrentUser? TryRead(Func<CurrentUser> read)
     {
         try
         {
-            return ReadForm(MembersOf(text));
+            return read();
         }
-        catch (Exception error) when (error is JsonException or FormatException or OverflowException
+        catch (Exception error) when (error is JsonException or XmlException or FormatException or OverflowException
             or ArgumentException or KeyNotFoundException or InvalidOperationException)
         {
             Log.Warning($"A saved profile cannot be read: {error.Message}");
-            return new CurrentUser();
+            return null;
         }
     }
 
@@ -54,19 +75,24 @@ public sealed partial class CurrentUser
             unlimited_lifes = Moment(UnlimitedKey),
             playTime = form.TryGetValue(PlayTimeKey, out var seconds) ? Whole<long>(seconds) : 0,
         };
-        if (user.unlimited_lifes < Device.UtcNow) user.unlimited_lifes = null;
-
-        foreach (var (id, count) in Table(InventoryKey)) user.inventory[(ItemID)Whole<int>(id)] = Whole<int>(count);
-        foreach (var (key, text) in Table(TextsKey)) user.myInventory[key] = text.ToString();
-        foreach (var (key, number) in Table(NumbersKey)) user.MyIntData[key] = Whole<int>(number);
-        foreach (var (index, time) in Table(ScoreTableKey)) user.score[Whole<int>(index)] = Whole<int>(time);
-        return user;
+        return user.Filled(Rows(InventoryKey), Rows(TextsKey), Rows(NumbersKey), Rows(ScoreTableKey));
 
         DateTime? Moment(string key) => form.TryGetValue(key, out var ticks) && ticks.ValueKind != JsonValueKind.Null
             ? new DateTime(Whole<long>(ticks), DateTimeKind.Utc)
             : null;
 
-        Members Table(string key) => MembersOf(form[key].ToString());
+        Table Rows(string key) => MembersOf(form[key].ToString()).Select(row => (row.Key, row.Value.ToString()));
+    }
+
+    /// <summary>The end of reading either form.</summary>
+    CurrentUser Filled(Table items, Table texts, Table numbers, Table times)
+    {
+        if (unlimited_lifes < Device.UtcNow) unlimited_lifes = null;
+        foreach (var (id, count) in items) inventory[(ItemID)Whole<int>(id)] = Whole<int>(count);
+        foreach (var (key, text) in texts) myInventory[key] = text;
+        foreach (var (key, number) in numbers) MyIntData[key] = Whole<int>(number);
+        foreach (var (index, time) in times) score[Whole<int>(index)] = Whole<int>(time);
+        return this;
     }
 
     static Members MembersOf(string json) => ProfileJson.Read<Members>(json) ?? throw new JsonException("It is null.");

@@ -34,7 +34,7 @@ public sealed partial class CurrentUser : User
         {
             int highest = 0;
             foreach (int index in score.Keys) highest = Math.Max(highest, index);
-            return highest + 1;
+            return Math.Min(highest, int.MaxValue - 1) + 1;
         }
     }
 
@@ -99,7 +99,7 @@ public sealed partial class CurrentUser : User
         this[ItemID.life] = Math.Max(this[ItemID.life], this[ItemID.lifeslot]);
     }
 
-    public TimeSpan GetPlayTime() => TimeSpan.FromSeconds((int)playTime);
+    public TimeSpan GetPlayTime() => TimeSpan.FromSeconds(Math.Clamp(playTime, 0, int.MaxValue));
 
     public override string ToString() =>
         $"{base.ToString()}Next life time: {next_life_time?.ToShortDateString() ?? "Lifes is full"}, "

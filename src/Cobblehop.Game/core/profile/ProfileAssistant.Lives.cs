@@ -1,0 +1,41 @@
+namespace Cobblehop.Game;
+
+// Lives come back by the device's clock, not by the game's.
+public sealed partial class ProfileAssistant
+{
+    public int lifeRefilMinuteTime = 15;
+
+    static long MissingLives => (long)CurrentUser.main[ItemID.lifeslot] - CurrentUser.main[ItemID.life];
+
+    IEnumerator<Wait> IRefillLives()
+    {
+        var (user, span) = (CurrentUser.main, TimeSpan.FromMinutes(lifeRefilMinuteTime));
+        while (true)
+        {
+            while (user.unlimited_lifes >= Device.UtcNow) yield return wfs;
+            user.unlimited_lifes = null;
+            while (MissingLives <= 0) yield return wfs;
+
+            if (user.next_life_time is not { } next)
+            {
+                user.next_life_time = Device.UtcNow + span;
+                Save(false);
+            }
+            else if (next <= Device.UtcNow)
+            {
+                AddLivesDueSince(next, span);
+            }
+            yield return wfs;
+        }
+    }
+
+    // Worked out rather than counted up, as a stored moment may lie any number of spans back.
+    void AddLivesDueSince(DateTime next, TimeSpan span)
+    {
+        int due = (int)Math.Min((Device.UtcNow - next).Ticks / span.Ticks + 1, MissingLives);
+        CurrentUser.main[ItemID.life] += due;
+        CurrentUser.main.next_life_time = MissingLives > 0 ? next.AddTicks(due * span.Ticks) : null;
+        Save(false);
+        ItemCounter.RefreshAll();
+    }
+}
