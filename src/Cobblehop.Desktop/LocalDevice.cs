@@ -5,6 +5,7 @@ namespace Cobblehop.Desktop;
 /// <summary>This machine and a data folder on it, as the host of a run.</summary>
 public sealed class LocalDevice : IDisposable
 {
+    readonly IDisposable claim;
     readonly SqlitePreferences preferences;
     readonly LocalGameServices games;
     readonly DirectoryInfo? temporary;
@@ -14,6 +15,7 @@ public sealed class LocalDevice : IDisposable
     {
         temporary = path is null && throwAway ? Directory.CreateTempSubdirectory("cobblehop-") : null;
         var folder = DataFolder.Open(path ?? temporary?.FullName);
+        claim = folder.Claim();
         preferences = folder.OpenPreferences();
         games = LocalGameServices.Open(folder);
         Host = new Host
@@ -21,6 +23,8 @@ public sealed class LocalDevice : IDisposable
             Content = ContentFolder.Shipped,
             Preferences = preferences,
             Games = games,
+            Cookie = preferences.Cookie,
+            KeepText = folder.KeepText,
             Clock = TimeProvider.System,
             IsOnline = isOnline,
             Ads = new HouseAds(),
@@ -41,6 +45,7 @@ public sealed class LocalDevice : IDisposable
     {
         preferences.Dispose();
         games.Dispose();
+        claim.Dispose();
         temporary?.Delete(recursive: true);
     }
 }

@@ -1,8 +1,11 @@
+using System.Security.Cryptography;
+using System.Text;
+
 namespace Cobblehop.Platform;
 
 /// <summary>The game cannot keep its data. The message is one line for the player.</summary>
-public sealed class DataFolderException(string problem, Exception cause)
-    : Exception($"{problem}: {cause.Message.ReplaceLineEndings(" ")}", cause);
+public sealed class DataFolderException(string problem, Exception? cause = null)
+    : Exception(cause is null ? problem : $"{problem}: {cause.Message.ReplaceLineEndings(" ")}", cause);
 
 /// <summary>The folder that holds a player's stores and log.</summary>
 public sealed class DataFolder
@@ -44,8 +47,41 @@ public sealed class DataFolder
 
     public string PathOf(string file) => Path.Combine(Root, file);
 
-    /// <exception cref="DataFolderException">The store is damaged or cannot be written.</exception>
-    public SqlitePreferences OpenPreferences() => new(PathOf("device.db"));
+    /// <summary>Keeps other games out until it is disposed, or until this process ends in whatever way.</summary>
+    /// <exception cref="DataFolderException">Another game has the folder.</exception>
+    public IDisposable Claim()
+    {
+        string path = PathOf("cobblehop.lock");
+        try
+        {
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw error is IOException && File.Exists(path)
+                ? new DataFolderException($"Cobblehop is already running with the data folder \"{Root}\".")
+                : new DataFolderException($"Cannot write to the data folder \"{Root}\"", error);
+        }
+    }
+
+    /// <exception cref="DataFolderException">The store cannot be written.</exception>
+    public SqlitePreferences OpenPreferences() => new(PathOf("device.db"), Log);
+
+    /// <summary>Fits <see cref="Host.KeepText"/>. The same text makes one file, however often it is met.</summary>
+    public string? KeepText(string name, string text)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(text);
+        string file = $"{name}-{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 6)}.txt";
+        try
+        {
+            File.WriteAllBytes(PathOf(file), bytes);
+            return file;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Fits <see cref="Host.Log"/>.</summary>
     public void Log(LogEntry entry)

@@ -1,40 +1,40 @@
-using Microsoft.Data.Sqlite;
+using System.Text;
 
 namespace Cobblehop.Platform;
 
 /// <summary>Preferences in a database file: read whole when opened, and written one transaction a save.</summary>
 public sealed class SqlitePreferences : MemoryPreferences, IDisposable
 {
-    /// <summary>How long a save waits for another process to let go of the file.</summary>
-    const int BusySeconds = 1;
-
-    // The empty delete changes nothing, but fails on a file that is read-only.
+    // The select fails on tables of another shape, and the empty delete on a file that is read-only.
     const string SetUp = """
-        PRAGMA journal_mode = wal;
-        PRAGMA synchronous = normal;
         CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, value);
+        CREATE TABLE IF NOT EXISTS cookie(id INTEGER PRIMARY KEY, text TEXT NOT NULL) STRICT;
+        SELECT key, value, id, text FROM prefs, cookie WHERE 0;
         DELETE FROM prefs WHERE 0;
         """;
 
-    readonly SqliteConnection database;
+    readonly Database database;
 
-    /// <exception cref="DataFolderException">The file is damaged or cannot be written. It is left as it is.</exception>
-    public SqlitePreferences(string path)
+    /// <inheritdoc cref="Database.Open"/>
+    public SqlitePreferences(string path, Action<LogEntry> log)
     {
-        var address = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
-        database = new SqliteConnection(address.ToString()) { DefaultTimeout = BusySeconds };
-        try
+        database = Database.Open(path, SetUp, log);
+        Cookie = new SqliteCookie(database);
+        foreach (var (key, value) in database.Query(
+            $"SELECT key, value FROM prefs WHERE key IS NOT NULL", row => (row.GetString(0), row.GetValue(1))))
         {
-            database.Open();
-            Execute(SetUp);
-            ReadAll();
-        }
-        catch (SqliteException error)
-        {
-            database.Dispose();
-            throw new DataFolderException($"Cannot use the saved data in \"{path}\"", error);
+            Values[key] = value switch
+            {
+                long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
+                double real => (float)real,
+                byte[] bytes => Encoding.UTF8.GetString(bytes),
+                _ => value,
+            };
         }
     }
+
+    /// <summary>Kept in the same file.</summary>
+    public ICookieStore Cookie { get; }
 
     /// <summary>Saves what is still unsaved, and closes the file.</summary>
     public void Dispose()
@@ -51,40 +51,16 @@ public sealed class SqlitePreferences : MemoryPreferences, IDisposable
             foreach (string key in keys)
             {
                 if (Values.TryGetValue(key, out object? value))
-                    Execute("INSERT OR REPLACE INTO prefs VALUES($key, $value)", new("$key", key), new("$value", value));
+                    database.Execute($"REPLACE INTO prefs(key, value) VALUES({key}, {value})");
                 else
-                    Execute("DELETE FROM prefs WHERE key = $key", new SqliteParameter("$key", key));
+                    database.Execute($"DELETE FROM prefs WHERE key = {key}");
             }
             transaction.Commit();
             return true;
         }
-        catch (Exception error) when (error is SqliteException or InvalidOperationException)
+        catch (Exception error) when (Database.IsFailure(error))
         {
             return false;
         }
-    }
-
-    void ReadAll()
-    {
-        using var query = database.CreateCommand();
-        query.CommandText = "SELECT key, value FROM prefs WHERE key IS NOT NULL";
-        using var rows = query.ExecuteReader();
-        while (rows.Read())
-        {
-            Values[rows.GetString(0)] = rows.GetValue(1) switch
-            {
-                long whole and >= int.MinValue and <= int.MaxValue => (int)whole,
-                double real => (float)real,
-                var other => other,
-            };
-        }
-    }
-
-    void Execute(string sql, params SqliteParameter[] parameters)
-    {
-        using var command = database.CreateCommand();
-        command.CommandText = sql;
-        command.Parameters.AddRange(parameters);
-        command.ExecuteNonQuery();
     }
 }

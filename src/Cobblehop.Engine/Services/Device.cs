@@ -23,6 +23,9 @@ public static class Device
         if (address != "") Host.OpenUrl?.Invoke(address);
     }
 
+    /// <inheritdoc cref="Host.KeepText"/>
+    public static string? KeepText(string name, string text) => Host.KeepText?.Invoke(name, text);
+
     /// <summary>Closes the game once this frame is over.</summary>
     public static void Quit() => Runtime.Current.WantsToQuit = true;
 }

@@ -13,6 +13,11 @@ public sealed record Host
     /// <summary>Null only for a game that never asks for them.</summary>
     public IGameServices? Games { get; init; }
 
+    public ICookieStore Cookie { get; init; } = new MemoryCookie();
+
+    /// <summary>Keeps a named text for rescue by hand. It gives the file's name, or null if it could not.</summary>
+    public Func<string, string, string?>? KeepText { get; init; }
+
     /// <summary>Where log entries go.</summary>
     public Action<LogEntry>? Log { get; init; }
 

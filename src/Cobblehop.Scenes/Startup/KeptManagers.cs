@@ -15,6 +15,8 @@ static class KeptManagers
         // They start in this order.
         GameServicesRig.Build(kept);
         kept.AddManager<ProfileAssistant>("profile");
+        ProfileOverlays.Build(kept);
+        kept.AddChild(nameof(TrueTime)).Add<TrueTime>();
         HouseCards.Build(kept);
     }
 }

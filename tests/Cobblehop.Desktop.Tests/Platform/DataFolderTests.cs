@@ -23,11 +23,13 @@ public sealed class DataFolderTests : IDisposable
         prefs.SetInt("whole", -3);
         prefs.SetFloat("real", 0.1f);
         prefs.SetString(oddKey, "007");
+        prefs.Cookie.Set("crumb");
         Assert.True(prefs.Save());
 
         using var read = folder.OpenPreferences();
         Assert.Equal((-3, 0.1f, "007"), (read.GetInt("whole"), read.GetFloat("real"), read.GetString(oddKey)));
         Assert.False(read.Has("gone"));
+        Assert.Equal("crumb", read.Cookie.Text);
     }
 
     [Fact]
@@ -65,16 +67,27 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_store_or_an_unusable_folder_is_one_line_and_nothing_is_overwritten()
+    public void A_store_that_is_damaged_inside_is_set_aside_as_it_is_and_a_new_one_begun()
     {
-        const string damaged = "This is no database, but somebody may be able to rescue it.";
-        string path = folder.PathOf("device.db");
-        File.WriteAllText(path, damaged);
+        using (var old = folder.OpenPreferences()) old.SetString("long", new string('x', 40_000));
+        byte[] damaged = File.ReadAllBytes(folder.PathOf("device.db"));
+        damaged.AsSpan(damaged.Length / 2).Fill(0xFF);
+        File.WriteAllBytes(folder.PathOf("device.db"), damaged);
 
-        Func<object>[] attempts = [folder.OpenPreferences, () => DataFolder.Open(Path.Combine(path, "below"))];
-        Assert.All(attempts, attempt =>
-            Assert.Matches("^Cannot .*device.db.*\\z", Assert.Throws<DataFolderException>(attempt).Message));
-        Assert.Equal(damaged, File.ReadAllText(path));
+        using var prefs = folder.OpenPreferences();
+
+        Assert.False(prefs.Has("long"));
+        Assert.Equal(damaged, File.ReadAllBytes(folder.PathOf("device.db.damaged-1")));
+        Assert.Contains("set aside", File.ReadAllText(folder.PathOf("cobblehop.log")));
+    }
+
+    [Fact]
+    public void A_kept_text_never_replaces_another()
+    {
+        string[] texts = ["one", "two", "one"];
+        string[] files = [.. texts.Select(text => folder.KeepText("unreadable", text)!)];
+        Assert.Equal(texts, files.Select(file => File.ReadAllText(folder.PathOf(file))));
+        Assert.Equal(files[0], files[2]);
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class ProfileTests
         using var game = TestGame.Boot();
         var (past, future) = (Device.UtcNow.AddSeconds(-1), Device.UtcNow.AddHours(1));
         var user = new CurrentUser { lastSave = past, next_life_time = future, unlimited_lifes = past };
-        string text = user.SerializeJSON();
+        string text = user.SerializeJSON()!;
 
         Assert.StartsWith(
             $$"""{"lastSave":"{{past.Ticks}}","_next_life_time":"{{future.Ticks}}","_unlimited_lifes":"{{past.Ticks}}","playTime":""",
@@ -65,7 +65,7 @@ public sealed class ProfileTests
         Assert.Equal(
             """{"lRewards":[{"rewardItem":223,"rewardCount":100,"rewardTime":0,"msgKey":"\u00E9\uD83D\uDE00\"\\\n\u007F<'+>"}]}""",
             Profile["gifts"]);
-        var read = CurrentUser.DeserializeJSON(Profile.SerializeJSON());
+        var read = CurrentUser.DeserializeJSON(Profile.SerializeJSON()!);
         Assert.Equal(message, read.GetDataObject<ListConnectionReward>("gifts")!.lRewards[0].msgKey);
     }
 
@@ -137,7 +137,7 @@ public sealed class ProfileTests
             SceneList.Current.Load("Main");
             game.Frames(2);
             game.Runtime.SetPaused(true);
-            Assert.Equal(70, UserUtils.ReadProfileFromDevice()[ItemID.gold]);
+            Assert.Equal(70, UserUtils.ReadProfileFromDevice(isXML: false)[ItemID.gold]);
             Profile[ItemID.gold] = 80;
         }
 

@@ -41,14 +41,18 @@ public sealed partial class ProfileAssistant : TesselAssistant<ProfileAssistant>
 
     protected override void OnApplicationPause(bool paused)
     {
-        if (paused) SaveLast();
+        if (!paused) return;
+
+        // A paused application may never be resumed.
+        Payout.PayAll();
+        Save(isSavedGame: true);
     }
 
     protected override void OnApplicationQuit()
     {
-        bool wasBusy = IsCloudBusy;
-        SaveLast();
-        Device.DelayQuit(Run(IFinishCloudWrite(again: wasBusy)));
+        Payout.PayAll();
+        Save(false);
+        WriteToCloudAtOnce();
     }
 
     IEnumerator<Wait> IStartUp()
@@ -56,7 +60,8 @@ public sealed partial class ProfileAssistant : TesselAssistant<ProfileAssistant>
         yield return Wait.Frame;
         LoadFromDevice();
 
-        yield return Patiently(() => !Games.IsProcessAuthenticating);
+        double deadline = Time.UnscaledNow + PatienceSeconds;
+        yield return Wait.While(() => Games.IsProcessAuthenticating && Time.UnscaledNow < deadline);
         MyPlayGameManager.OnResultLogin += OnResultLogin;
         yield return Run(CheckDataConflictNMerge());
 
@@ -118,12 +123,5 @@ public sealed partial class ProfileAssistant : TesselAssistant<ProfileAssistant>
     void OnChangePage(string page)
     {
         if (canAutoSave && lAutoSavePageNames.Contains(page)) Save(isSavedGame: true);
-    }
-
-    // A paused application may never be resumed.
-    void SaveLast()
-    {
-        Payout.PayAll();
-        Save(isSavedGame: true);
     }
 }
