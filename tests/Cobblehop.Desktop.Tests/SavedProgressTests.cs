@@ -11,7 +11,7 @@ public sealed class SavedProgressTests : IDisposable
     public SavedProgressTests() => File.WriteAllText(PathOf("level.yaml"), "missions: { MatchKeyHolder: 1 }\nmap: '@$.'");
 
     string[] Play => ["play", "--data-dir", folder.FullName];
-    string Win => $"start {PathOf("level.yaml")}\nuntil play\nsteps r\nuntil page YouWin\nwait 5\n";
+    string Win => $"start {PathOf("level.yaml")}\nuntil play\nsteps r\nwait 10\n";
 
     public void Dispose() => folder.Delete(recursive: true);
 

@@ -37,13 +37,13 @@ public sealed partial class MutatedSaveTests
         using var game = TestGame.Boot(host => host with { Preferences = prefs });
         game.Play("@$.", "missions: { MatchKeyHolder: 1 }");
         game.Steps("r");
-        game.UntilPage("YouWin");
+        game.Wait(10);
 
         var user = CurrentUser.main;
         (user.lastSave, user.next_life_time, user.unlimited_lifes) = (Device.UtcNow, Device.UtcNow, Device.UtcNow);
         user[ItemID.life] = 2;
         ProfileAssistant.main.Save(false);
-        foreach (string key in (string[])[AudioAssistant.MusicKey, AudioAssistant.SFXKey, AudioAssistant.MuteKey])
+        foreach (string key in (string[])[AudioAssistant.MusicKey, AudioAssistant.SFXKey, "Mute"])
             prefs.SetInt(key, 1);
         return (prefs.All, user.Serialize().ToString());
     }

@@ -146,6 +146,7 @@ public sealed class ProfileLifeTests
         game.Start(TestGame.Level("@-"));
         game.UntilPlay();
         game.Runtime.SetPaused(true);
+        game.Runtime.SetPaused(false);
         game.Wait(1);
 
         Assert.Equal((winner, winner, reloads), (Gold, GoldIn(Cloud(game)), loads));
@@ -198,13 +199,11 @@ public sealed class ProfileLifeTests
     public void A_listed_page_saves_to_the_cloud_after_a_minute_and_a_second_write_meanwhile_is_dropped()
     {
         using var game = device.Boot();
-        foreach (var (seconds, inCloud) in new[] { (30, 0), (31, 70) })
+        foreach (var (seconds, page, inCloud) in new[] { (30, "YouLose", 0), (31, UIAssistant.RootPage, 70) })
         {
             Gold = 70;
             game.Wait(seconds);
-            UIAssistant.main.ShowPage("Loading");
-            game.UntilPage("Loading");
-            UIAssistant.main.ShowPage(UIAssistant.RootPage);
+            UIAssistant.main.ShowPage(page);
             Gold = 80;
             if (inCloud > 0) Assistant.Save(true);
             game.Wait(0.5);

@@ -18,7 +18,7 @@ sealed class TestDevice
     public Disk Prefs { get; } = new();
     public List<string> Warnings { get; } = [];
     public Dictionary<string, string> Kept { get; } = [];
-    public Link Link => ((LocalGameServices)Host.Games).Link;
+    public Link Link => ((LocalGameServices)Host.Games!).Link;
 
     /// <summary>A stored profile.</summary>
     public static string Json(long playTime, int gold) => new CurrentUser { playTime = playTime, [ItemID.gold] = gold }.SerializeJSON()!;
@@ -43,7 +43,7 @@ sealed class TestDevice
     {
         using var other = new GameDriver(Workshop.NewHost() with { Games = Host.Games });
         other.Until(() => MyPlayGameManager.main.IsAuthenticated, "the sign-in");
-        Host.Games.CommitAtOnce(new SavedGame(name), Encoding.UTF8.GetBytes(text));
+        Host.Games!.CommitAtOnce(new SavedGame(name), Encoding.UTF8.GetBytes(text));
     }
 
     public sealed class Disk : MemoryPreferences
