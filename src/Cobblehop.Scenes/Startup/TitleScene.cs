@@ -9,16 +9,15 @@ static class TitleScene
 
     public static void Build(Node scene)
     {
-        CoreManagers.AddSettings(scene);
-        KeptManagers.Build(scene);
-        var canvas = scene.AddChild("Canvas").Add<Canvas>().Node;
+        var screen = new TitleScreen(scene);
         scene.AddChild(nameof(MyTitleScene)).Add(new MyTitleScene
         {
-            processLbl = canvas.Text("", Lettering.Plain),
+            processBar = screen.Bar,
+            processLbl = screen.Progress,
             loadSceneName = MainScene.Name,
-            termTemplet = new Template("Terms", page => page.Add<UiRect>()
-                .With(new MyTermsOfUse { confirmBtn = page.Button("Confirm", Tone.Green).Main() })),
-            termParent = canvas,
+            termTemplet = new Template("Terms", page => TermsPage.Build(page.Add<UiRect>().Node, screen, Device.Quit)),
+            termParent = screen.Canvas,
+            music = scene.AddChild("Music").Add(new TitleMusic { score = "island-morning", Enabled = false }),
         });
     }
 }

@@ -1,0 +1,15 @@
+namespace Cobblehop.Game;
+
+/// <summary>Starts a score when it is enabled. It plays on until the main scene's music takes over.</summary>
+public sealed class TitleMusic : Component
+{
+    public required string score;
+    public float volume = 0.5f;
+
+    protected override void OnEnable()
+    {
+        if (Device.Prefs.GetInt(AudioAssistant.MuteKey) == 1) return;
+        Runtime.Current.Host.Sound.SetMusicVolume(volume * Project.main.music_volume_max);
+        Runtime.Current.Host.Sound.PlayMusic(score);
+    }
+}
