@@ -30,6 +30,10 @@ public sealed class LocalDevice : IDisposable
             Ads = new HouseAds(),
             RemoteConfig = LocalRemoteConfig.FromFile(folder.PathOf("remote-config.json")),
             Analytics = LocalAnalytics.ToFile(folder.PathOf("analytics.jsonl")),
+            DeviceId = DeviceIdentifier.KeptIn(folder.PathOf("device-id")),
+            SystemLanguage = SystemLocale.Language,
+            AppVersion = typeof(LocalDevice).Assembly.GetName().Version!.ToString(2),
+            OpenUrl = Browser.Open,
             IsDeveloperRun = isDeveloperRun,
             Log = entry =>
             {

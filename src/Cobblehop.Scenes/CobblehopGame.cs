@@ -11,12 +11,13 @@ public sealed class CobblehopGame : IGame
     /// <summary>Levels to load in place of those at these resource paths, for trying a file that is not listed.</summary>
     public Dictionary<string, LevelFile> StandIns { get; } = [];
 
-    public string FirstScene => TitleScene.Name;
+    public string FirstScene => IntroScene.Name;
 
     public void Prepare() => PatternSettings.PatternSettingsLoad();
 
     public Template? FindScene(string name) => name switch
     {
+        IntroScene.Name => new Template(name, IntroScene.Build),
         TitleScene.Name => new Template(name, TitleScene.Build),
         MainScene.Name => new Template(name, MainScene.Build),
         _ => null,

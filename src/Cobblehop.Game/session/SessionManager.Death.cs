@@ -21,10 +21,15 @@ public sealed partial class SessionManager
     public void PlayerDeath() => ZorvPlayerController.main?.CharacterDead();
 
     /// <summary>Revives the character, once the player has paid for it.</summary>
-    public void Resurrection(bool isAds) => transition = Run(IResurrection());
+    public void Resurrection(bool isAds)
+    {
+        CustomAnalyticsEvent(isAds ? "ResurrectionA" : "ResurrectionD");
+        transition = Run(IResurrection());
+    }
 
     public void MiniGameModeGameOver()
     {
+        CustomAnalyticsEvent("MiniGameOver");
         if (!isPlayGame) return;
         isPlayGame = isPlaySession = false;
         transition = Run(IMiniGameModeGameOver());
@@ -43,6 +48,7 @@ public sealed partial class SessionManager
             Hud.SetCameraTargetParent(null, cell.Position, isStart: false);
         }
         yield return Project.GetWaitForSecond(delayDeathAnim);
+        CustomAnalyticsEvent(DeathEvent);
         yield return Run(IShowPage(HasMissionTargets ? "YouLose" : "YouWin"));
     }
 

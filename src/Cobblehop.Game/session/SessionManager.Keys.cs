@@ -32,6 +32,7 @@ public sealed partial class SessionManager
             if (isPlayGame) Hud.JoysticVisible(true);
             MovableKey.lastMoveKey = null;
         });
+        CustomAnalyticsEvent("UseKeyHolderHint");
         return true;
     }
 

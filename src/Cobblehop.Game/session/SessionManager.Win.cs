@@ -27,6 +27,7 @@ public sealed partial class SessionManager
 
     IEnumerator<Wait> IComplete()
     {
+        CustomAnalyticsEvent(WinEvent);
         Hud.JoysticVisible(false);
         reachedTheTarget = true;
         isPlayGame = isPlaySession = false;
@@ -81,6 +82,7 @@ public sealed partial class SessionManager
         }
         sessionTime = Math.Max(sessionTime, 1);
         isCanReward = LevelButton.IsItCurrentLevel(curLevelIndex);
+        FennicAnalytics.LastLevelIncrementEvent();
         CurrentUser.main.SaveEpisodeScore(curLevelIndex, sessionTime);
     }
 }

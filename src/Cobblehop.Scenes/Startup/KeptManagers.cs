@@ -17,6 +17,7 @@ static class KeptManagers
         kept.AddManager<ProfileAssistant>("profile");
         ProfileOverlays.Build(kept);
         kept.AddChild(nameof(TrueTime)).Add<TrueTime>();
+        kept.AddChild(nameof(FennicAnalytics)).Add<FennicAnalytics>();
         HouseCards.Build(kept);
     }
 }

@@ -26,7 +26,7 @@ public sealed class FennicAnalytics : TesselAssistant<FennicAnalytics>
         if (!main.isRecordLastLevel || !MyPlayGameManager.main.IsAuthenticated) return;
         int last = CurrentUser.main.GetIntValue(lastReportedLevelIndexKey), level = CurrentUser.main.level;
         if (level <= last) return;
-        Device.GameServices.IncrementEvent(main.LastLevelEventID, level - last);
+        Device.Games.IncrementEvent(main.LastLevelEventID, level - last);
         CurrentUser.main.SetIntValue(lastReportedLevelIndexKey, level);
     }
 

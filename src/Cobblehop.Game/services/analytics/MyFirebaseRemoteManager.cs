@@ -13,7 +13,7 @@ public static class MyFirebaseRemoteManager
         {
             [MyTitleScene.GameVersionKey] = "",
             [MyTitleScene.isMustUpdateKey] = false,
-            ["RecordLastLevel"] = true,
+            [FennicAnalytics.IsRecordLastLevelKey] = true,
             ["AdsMiniIntervalSec"] = "",
             ["AdsMinimumLevelIndex"] = "",
             ["RewardedAdsAcceptableTime"] = "",

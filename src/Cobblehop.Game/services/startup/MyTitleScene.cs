@@ -11,6 +11,7 @@ public sealed class MyTitleScene : Component
     public required Template termTemplet;
     public required Node termParent;
     public string confirmKey = "TermsOfUse";
+    public required TitleMusic music;
 
     /// <summary>Seconds left to wait for the remote configuration.</summary>
     public float waitFirebaseRemote = 5;
@@ -18,18 +19,24 @@ public sealed class MyTitleScene : Component
     public Node? termPage { get; private set; }
     public bool isConfirmed { get; private set; }
 
+    public void TestDetailViewBtn(SystemLanguage language)
+    {
+        if (!isConfirmed) Policy.Open(language);
+    }
+
     protected override void OnCreate() => Log.Enabled = false;
 
     protected override void OnStart() => Run(IStart());
 
     protected override void OnFrame()
     {
-        // With the privacy window open, the key has closed that instead.
+        // A window over the terms takes the key for itself.
         if (!isConfirmed && Input.WasPressed(Key.Escape) && !Pointer.HotkeyWasUsed) Device.Quit();
     }
 
     IEnumerator<Wait> IStart()
     {
+        music.Enabled = Device.Prefs.GetFloat(AudioAssistant.MusicKey, 1) == 1;
         isConfirmed = Device.Prefs.GetInt(confirmKey) == 1;
         MyFirebaseRemoteManager.Initalize();
         if (!isConfirmed) yield return Run(IConfirmTerms());

@@ -2,7 +2,8 @@ namespace Cobblehop.Game;
 
 public sealed partial class AudioAssistant
 {
-    const string MuteKey = "Mute";
+    public const string MuteKey = "Mute";
+
     const float FadeSeconds = 0.5f;
 
     public List<MusicTrack> tracks = [];
