@@ -62,7 +62,7 @@ static class PrivacyWidgets
     {
         var well = row.Well(width, TextHeight + 84);
         var heading = well.Text("", Lettering.Heading).Wide(width - Gap.Huge).At(Anchor.Top, 0, Gap.Medium);
-        var text = well.Text("", Lettering.Body with { Size = 20 }, TextAlign.Left)
+        var text = well.Text("", Lettering.Body with { Size = 23 }, TextAlign.Left)
             .Sized(width - 2 * Gap.Large, TextHeight).At(Anchor.Bottom, 0, Gap.Medium);
         (text.VerticalAlign, text.Weight) = (VerticalAlign.Top, FontWeight.Regular);
         return [heading, text];

@@ -19,7 +19,7 @@ sealed class TitleScreen
         (-1, 1, "meadow/tree-blossom"), (0, 1, "meadow/tuft-grass"), (1, 1, "meadow/tree-pine"),
         (-2, 0, "items/key"), (-1, 0, "meadow/tuft-daisies"), (0, 0, "meadow/tuft-clover"),
         (1, 0, "meadow/tuft-blossom"), (2, 0, "items/chest"), (0, -1, ""), (-1, -1, "meadow/tuft-pebbles"),
-        (1, -1, "items/pot"),
+        (1, -1, "meadow/tuft-daisies"),
     ];
 
     readonly Node art;
@@ -37,7 +37,7 @@ sealed class TitleScreen
         art.Rays(1100, Rgba.White with { A = 0.35f }).At(0, -30);
         AddIsland(art);
         art.Icon("logo", 0).Sized(690, 200).At(0, 235);
-        Bar = art.Bar(Tone.Gold, 420, 34).At(0, -316);
+        Bar = art.Bar(Tone.Gold, 420, 34).At(0, -324);
         Progress = Bar.Node.Text("", Lettering.Small).Filling();
     }
 
@@ -54,7 +54,7 @@ sealed class TitleScreen
 
     static void AddIsland(Node art)
     {
-        var stage = art.AddChild(new Node("Stage") { LocalPosition = new(0, -70, 0), LocalScale = new(25) });
+        var stage = art.AddChild(new Node("Stage") { LocalPosition = new(0, -40, 0), LocalScale = new(22) });
         stage.LocalRotation = Turn.Euler(-22, 0, 0) * Turn.Yaw(14);
         foreach (var (x, z, prop) in Island)
         {
