@@ -83,7 +83,7 @@ public class StartupTests
         });
         game.Play("@$.", "missions: { MatchKeyHolder: 1 }");
         game.Steps("r");
-        game.Until(() => CurrentUser.main.level == 2, "the clear");
+        game.Until(() => game.Page != "Field", "the clear");
 
         var entry = JsonNode.Parse(Assert.Single(lines))!;
         Assert.Equal("Complete", $"{entry["event"]}");

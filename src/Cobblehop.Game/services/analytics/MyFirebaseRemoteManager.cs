@@ -18,7 +18,7 @@ public static class MyFirebaseRemoteManager
             [MyGoogleMobileAds.AdsMinimumLevelIndexKey] = "",
             [MyGoogleMobileAds.RewardedAdsAcceptableTimeKey] = "",
             [MyGoogleMobileAds.AdsRequestCountKey] = "",
-            ["InhouseInfo"] = "",
+            [MyInhouseAdManager.InhouseInfoKey] = "",
             ["MapVersion"] = Device.AppVersion,
         },
         InitializeFirebase);

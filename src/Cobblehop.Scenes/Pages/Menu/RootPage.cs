@@ -11,7 +11,7 @@ static class RootPage
         book.Page(UIAssistant.RootPage).Plays(nameof(BGMType.MainMenu));
         var panel = book.Panel(UIAssistant.RootPage, Sheet.Screens);
         panel.Plate(Palette.SkyTop).BottomColor = Palette.SkyBottom;
-        panel.Text("Cobblehop", Lettering.Title with { Size = 96 }).Wide(800).At(0, 230);
+        panel.Icon("logo", 0).Sized(690, 200).At(0, 235);
 
         var stage = panel.AddChild(new Node("Stage") { LocalPosition = new(0, -40, 0), LocalScale = new(48) });
         stage.LocalRotation = Turn.Euler(-20, 0, 0) * Turn.Yaw(155);
