@@ -8,7 +8,8 @@ public sealed class SavedProgressTests : IDisposable
 {
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cobblehop-");
 
-    public SavedProgressTests() => File.WriteAllText(PathOf("level.yaml"), "missions: { MatchKeyHolder: 1 }\nmap: '@$.'");
+    public SavedProgressTests() =>
+        File.WriteAllText(PathOf("level.yaml"), "missions: { MatchKeyHolder: 1 }\nmap: '@$.'");
 
     string[] Play => ["play", "--data-dir", folder.FullName];
     string Win => $"start {PathOf("level.yaml")}\nuntil play\nsteps r\nwait 10\n";
@@ -57,7 +58,8 @@ public sealed class SavedProgressTests : IDisposable
         if (damage is not null) File.WriteAllText(PathOf("device.db"), damage);
 
         Assert.Equal(before, Restart());
-        Assert.Equal(damage, folder.GetFiles("*.damaged-*").Select(file => File.ReadAllText(file.FullName)).SingleOrDefault());
+        var setAside = folder.GetFiles("*.damaged-*");
+        Assert.Equal(damage, setAside.Select(file => File.ReadAllText(file.FullName)).SingleOrDefault());
     }
 
     static void Kill(Process process)
@@ -74,7 +76,8 @@ public sealed class SavedProgressTests : IDisposable
         return progress;
     }
 
-    (long Gold, long Experience) Restart() => Progress(Programs.Run(Programs.Tools, Play, "menu\nstate\n").Output.Single());
+    (long Gold, long Experience) Restart() =>
+        Progress(Programs.Run(Programs.Tools, Play, "menu\nstate\n").Output.Single());
 
     string PathOf(string file) => Path.Combine(folder.FullName, file);
 }

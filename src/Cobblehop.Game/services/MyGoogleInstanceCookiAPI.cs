@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Cobblehop.Game;
 
-/// <summary>The cookie: one more place for a copy of the profile. What cannot be stored is logged and dropped.</summary>
+/// <summary>One more place for a copy of the profile. What cannot be stored is logged and dropped.</summary>
 public static class MyGoogleInstanceCookiAPI
 {
     static ICookieStore Store => Runtime.Current.Host.Cookie;

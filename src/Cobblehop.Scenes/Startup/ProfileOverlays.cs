@@ -33,7 +33,8 @@ static class ProfileOverlays
     {
         var card = canvas.Area("Save failure", 620, 116).At(Anchor.Top, 0, 96).Hidden();
         var face = card.Slab(Tone.Paper, 24).Node;
-        face.Area("Badge", 64, 64).At(Anchor.Left, Gap.Medium).Slab(Tone.Red, 32).Node.Text("!", Lettering.Title).Filling();
+        face.Area("Badge", 64, 64).At(Anchor.Left, Gap.Medium).Slab(Tone.Red, 32).Node
+            .Text("!", Lettering.Title).Filling();
         face.Label("save_failed_title", Lettering.Body).Aligned(TextAlign.Left).Filling(96, Gap.Small, Gap.Medium, 62);
         face.Label("save_failed_text", Lettering.Note).Aligned(TextAlign.Left).Filling(96, 40, Gap.Medium, Gap.Small);
         canvas.Add(new SaveFailureNotice { card = card });

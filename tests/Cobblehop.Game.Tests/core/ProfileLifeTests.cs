@@ -58,7 +58,8 @@ public sealed class ProfileLifeTests
         device.Prefs.IsFull = true;
         using var game = device.Boot();
 
-        Assert.Equal((250, "é", -4, 42), (Gold, Profile["name"], Profile.GetIntValue("Ascore"), Profile.GetEpisodeScore(2)));
+        Assert.Equal(
+            (250, "é", -4, 42), (Gold, Profile["name"], Profile.GetIntValue("Ascore"), Profile.GetEpisodeScore(2)));
         Assert.Equal((7, null, null), (Profile.lastSave?.Ticks, Profile.next_life_time, Profile.unlimited_lifes));
         Assert.True(HasData(isXML: true));
 
@@ -276,5 +277,6 @@ public sealed class ProfileLifeTests
         Assert.Equal(["Cookie length 5 exceeds limit 4."], device.Warnings);
     }
 
-    static T Find<T>() where T : Component => SceneList.Current.Roots.SelectMany(root => root.GetAllBelow<T>()).Single();
+    static T Find<T>() where T : Component =>
+        SceneList.Current.Roots.SelectMany(root => root.GetAllBelow<T>()).Single();
 }

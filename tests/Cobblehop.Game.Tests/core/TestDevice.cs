@@ -21,7 +21,8 @@ sealed class TestDevice
     public Link Link => ((LocalGameServices)Host.Games!).Link;
 
     /// <summary>A stored profile.</summary>
-    public static string Json(long playTime, int gold) => new CurrentUser { playTime = playTime, [ItemID.gold] = gold }.SerializeJSON()!;
+    public static string Json(long playTime, int gold) =>
+        new CurrentUser { playTime = playTime, [ItemID.gold] = gold }.SerializeJSON()!;
 
     public static string Xml(long playTime, int gold) =>
         UserUtils.GetSerializedData(isXML: true, new CurrentUser { playTime = playTime, [ItemID.gold] = gold })!;

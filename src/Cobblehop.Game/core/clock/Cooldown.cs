@@ -2,7 +2,8 @@ namespace Cobblehop.Game;
 
 /// <summary>A wait that cannot be restarted while it runs. It is still set when it calls back.</summary>
 /// <param name="idleText">What <see cref="GetTimer"/> shows while it does not run.</param>
-public abstract class Cooldown(string id, TimeSpan length, Action OnMissionTime, string idleText) : Countdown(id, length)
+public abstract class Cooldown(string id, TimeSpan length, Action OnMissionTime, string idleText)
+    : Countdown(id, length)
 {
     /// <summary>Goes on from the profile, or calls back at once if no end is stored. The caller schedules it.</summary>
     public virtual void Load()

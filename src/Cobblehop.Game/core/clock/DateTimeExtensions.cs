@@ -2,7 +2,7 @@ namespace Cobblehop.Game;
 
 public static class DateTimeExtensions
 {
-    /// <summary>A span in the player's words. Seconds show only in place of minutes; a span that is over is "".</summary>
+    /// <summary>A span in words. Seconds show only in place of minutes; a span that is over is "".</summary>
     /// <param name="isShot">Uses the short unit words.</param>
     public static string GetTime(this TimeSpan span, bool isShot)
     {

@@ -1,7 +1,8 @@
 namespace Cobblehop.Game;
 
 /// <summary>The countdown of a cycle, such as a day's missions. It is already cleared when it calls back.</summary>
-public sealed class MyScheduledTask(string ID, int seconds, Action OnTime) : Countdown(ID, TimeSpan.FromSeconds(seconds))
+public sealed class MyScheduledTask(string ID, int seconds, Action OnTime)
+    : Countdown(ID, TimeSpan.FromSeconds(seconds))
 {
     const string expiredTimeLocalizationKey = "text_expired";
 

@@ -41,8 +41,9 @@ public sealed partial class CurrentUser
         DateTime? Moment(string name) => Number(name) is { } ticks and not 0 ? new(ticks, DateTimeKind.Utc) : null;
 
         IEnumerable<(string, string)> Rows(string table, string key = "item", string value = "count") =>
-            (xml.Element(table) ?? throw Missing(table)).Elements().Select(row =>
-                ((row.Attribute(key) ?? throw Missing(key)).Value, (row.Attribute(value) ?? throw Missing(value)).Value));
+            (xml.Element(table) ?? throw Missing(table)).Elements().Select(row => (Of(row, key), Of(row, value)));
+
+        static string Of(XElement row, string name) => (row.Attribute(name) ?? throw Missing(name)).Value;
 
         static FormatException Missing(string name) => new($"\"{name}\" is missing.");
     }

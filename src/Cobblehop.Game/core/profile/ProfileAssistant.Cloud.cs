@@ -58,10 +58,12 @@ public sealed partial class ProfileAssistant
     }
 
     /// <summary>The text is empty when nothing is saved, and null when the read failed.</summary>
-    static void ReadCloud(string name, Action<string?> callback) => Games.Run(Games.ReadSavedGame(name, (status, bytes) =>
-        callback(status == SavedGameStatus.Success ? Encoding.UTF8.GetString(bytes ?? []) : null)));
+    static void ReadCloud(string name, Action<string?> callback) => Games.Run(Games.ReadSavedGame(
+        name,
+        (status, bytes) => callback(status == SavedGameStatus.Success ? Encoding.UTF8.GetString(bytes ?? []) : null)));
 
-    static IEnumerator<Wait> IRead(string name, string stage, string dots, Action<string, int> report, Action<string?> use)
+    static IEnumerator<Wait> IRead(
+        string name, string stage, string dots, Action<string, int> report, Action<string?> use)
     {
         (bool IsHere, string? Text) answer = default;
         report(stage, 0);

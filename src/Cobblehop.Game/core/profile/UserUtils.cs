@@ -3,7 +3,7 @@ using System.Xml.Linq;
 
 namespace Cobblehop.Game;
 
-/// <summary>The profile's copies in the device's preference store, and the rule by which two copies are merged.</summary>
+/// <summary>The profile's copies in the device's preference store, and the rule for merging two.</summary>
 public static class UserUtils
 {
     public const string userXMLSaveKey = "currentUser", userJSONSaveKey = "currentUserJSON";
