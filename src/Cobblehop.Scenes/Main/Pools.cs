@@ -1,8 +1,9 @@
 using Cobblehop.Game;
+using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>The pools of reward icons and of the world objects in <c>content/settings/pools.yaml</c>.</summary>
+/// <summary>The pools of bullets, of reward icons and of the world objects in <c>content/settings/pools.yaml</c>.</summary>
 static class Pools
 {
     // Above the pages' canvas.
@@ -11,6 +12,7 @@ static class Pools
 
     public static void Build(Node scene)
     {
+        scene.AddChild(nameof(ZorvObjectPool)).Add<ZorvObjectPool>();
         var node = scene.AddChild(nameof(MySpawnPool));
         var pool = node.Add(new MySpawnPool
         {
