@@ -78,6 +78,8 @@ public sealed class LevelInfo : Component
 
     public void DestroySpawnedBody() => Node.GetAllBelow<LevelTiles>().ForEach(tile => tile.DestroySpawnedBody());
 
+    public void FindChoppingBlock() => Node.GetAllBelow<ChoppingBlock>().ForEach(axe => axe.FindProtecEnemy());
+
     protected override void OnCreate() => main = this;
 
     protected override void OnDestroy()

@@ -52,7 +52,7 @@ static class FirePatches
     }
 
     /// <summary>Keeps flames from hanging in the air beyond the island's edge.</summary>
-    sealed class OnlyOnGround(Node flames) : Component
+    public sealed class OnlyOnGround(Node flames) : Component
     {
         protected override void OnAnimate() => flames.Active = Physics.LineCast(
             Node.Position + Vector3.UnitY * Height, Node.Position - Vector3.UnitY * Height, Layers.Ground) is not null;

@@ -7,7 +7,8 @@ namespace Cobblehop.Scenes;
 static class PickUpTiles
 {
     /// <summary>Narrow enough that a bump from the next tile does not reach it.</summary>
-    const float TriggerWidth = 2.4f, TriggerHeight = 3;
+    /// <summary>Low enough for arrows to fly over.</summary>
+    const float TriggerWidth = 2.4f, TriggerHeight = 2;
 
     const float MiddleHeight = 1.7f;
 

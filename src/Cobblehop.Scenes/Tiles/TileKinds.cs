@@ -17,6 +17,10 @@ static class TileKinds
         ["holder"] = BlockTiles.Holder,
         ["block"] = BlockTiles.Block,
 
+        ["axe"] = WeaponTiles.Axe,
+        ["shooter"] = WeaponTiles.Shooter,
+        ["hidden-shooter"] = WeaponTiles.Hidden,
+
         ["coin"] = PickUpTiles.Coin,
         ["diamond"] = PickUpTiles.Diamond,
         ["goal"] = PickUpTiles.Goal,
