@@ -6,8 +6,7 @@ namespace Cobblehop.Scenes;
 /// <summary>What the player takes by stepping on it.</summary>
 static class PickUpTiles
 {
-    /// <summary>Narrow enough that a bump from the next tile does not reach it.</summary>
-    /// <summary>Low enough for arrows to fly over.</summary>
+    /// <summary>Too narrow for a bump from the next tile to reach, and low enough for arrows to fly over.</summary>
     const float TriggerWidth = 2.4f, TriggerHeight = 2;
 
     const float MiddleHeight = 1.7f;

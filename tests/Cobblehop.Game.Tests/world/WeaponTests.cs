@@ -21,7 +21,7 @@ public class WeaponTests
     [InlineData("Wo @", "", 2)]     // over a coin and a gap
     [InlineData("WS@", "", 2)]      // through another shooter
     [InlineData("W#@", "", 3)]
-    [InlineData("W-@/-b-/---", "ddluru", 3)]    // behind a block that was pushed into the way
+    [InlineData("W-@/-b-/---", "ddluruu", 3)]   // behind a block that was pushed into the way
     public void An_arrow_hurts_whoever_is_in_range_and_not_behind_cover(string map, string steps, int hearts)
     {
         using var game = With(map, "shooter, faces: right, range: 3, auto: false");

@@ -1,5 +1,3 @@
-using Cobblehop.Game.MyZorv;
-
 namespace Cobblehop.Game;
 
 /// <summary>A turret that fires a steady stream for as long as it is switched on.</summary>

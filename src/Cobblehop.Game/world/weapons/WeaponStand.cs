@@ -116,7 +116,7 @@ public sealed class WeaponStand : Component
     IEnumerator<Wait> ITurn(int quarters)
     {
         float yaw = stand.LocalAngles.Y, seconds = rotationTime * Math.Abs(quarters);
-        for (float time = 0; !Time.HasReached(time, seconds); time += Time.Delta)
+        for (float time = 0; time < seconds; time += Time.Delta)
         {
             stand.LocalRotation = Turn.Yaw(yaw + 90 * quarters * time / seconds);
             yield return Wait.Frame;
