@@ -8,6 +8,8 @@ public sealed class SolvingTests : IDisposable
     const string Flag = "missions: { TargetPosition: 1 }";
     const string Fire = Flag + "\nlegend: { f: { is: pot, holds: DamageItem, fire: FireDam1_3, faces: right } }";
 
+    const string Doors = "\nlegend: { b: { is: button, opens: D }, D: door }";
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cobblehop-");
 
     string Path => System.IO.Path.Combine(folder.FullName, "trial.yaml");
@@ -48,6 +50,10 @@ public sealed class SolvingTests : IDisposable
     [InlineData("@cG/---", "missions: { Coin: 1, TargetPosition: 1 }", "4 moves")] // a chest stays in the way
     [InlineData("@G/--", Flag + "\nheights: |2\n  03\n  12", "3 moves")]
     [InlineData("@K.", OneKey + "\nheights: '001'\nlegend: { K: { is: key, climbs: true } }", "0 moves")]
+    [InlineData("b-@DG", Flag + Doors, "6 moves")]
+    [InlineData("b$@DG", Flag + Doors, "2 moves, 1 pushes")] // the key does the pressing
+    [InlineData("b@$D.", OneKey + Doors, "3 moves, 2 pushes")] // and waits for the door like anyone
+    [InlineData("K@DG", Flag + "\nlegend: { K: [{ is: button, opens: D }, key], D: gate }", "2 moves, 0 pushes")]
     public void A_still_level_gets_its_shortest_solution(string map, string more, string report)
     {
         Write(map, more);
@@ -61,6 +67,8 @@ public sealed class SolvingTests : IDisposable
     [InlineData("@---$.", OneKey + "\nlimit: { Move: 2 }", "allowance of 2 runs out")]
     [InlineData("@f-G", Fire, "a route is needed")]
     [InlineData("@f-G", Fire + "\nroute: ru", "at key 2 (u), nothing happens")]
+    [InlineData("@DbG", Flag + Doors, "cannot be won")]
+    [InlineData("@LDG", Flag + "\nlegend: { L: { is: crystal, opens: D, counts: BossHit }, D: door }", "a route is needed")]
     public void Without_a_solution_the_reason_is_given_and_the_file_is_left_alone(string map, string more, string reason)
     {
         string text = Write(map, more);
@@ -79,6 +87,18 @@ public sealed class SolvingTests : IDisposable
         Assert.Equal(1, Proof.Of(level, level.Open().ReadRoute()).HeartsLost);
         Assert.True(Proof.Of(level) is { Fault: null, HeartsLost: 0 });
         Assert.Equal(7, level.Open().ReadSolution()!.Seed);
+    }
+
+    [Theory]
+    [InlineData("{ is: action, then: D.SwitchOn }", "rxrr")]
+    [InlineData("{ is: action, then: D.SwitchOn, once: true, tour: [{ at: D }, { at: s }] }", "rxrr")]
+    [InlineData("{ is: button, opens: D, tour: true }", "rrr")]
+    [InlineData("{ is: lookout, tour: [{ at: D, do: D.SwitchOn }, { at: s }] }", "rrr")]
+    public void A_route_waits_for_the_mode_button_and_sits_out_a_tour(string opener, string route)
+    {
+        Write("@sDG", $"{Flag}\nlegend: {{ s: {opener}, D: door }}\nroute: {route}");
+        Solve();
+        Assert.True(Proof.Of(Subject.At(Path)) is { Fault: null, Won: true });
     }
 
     [Theory]

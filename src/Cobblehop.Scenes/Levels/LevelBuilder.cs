@@ -7,7 +7,7 @@ namespace Cobblehop.Scenes;
 sealed class LevelBuilder(LevelFile file, Node root)
 {
     /// <summary>A character climbs two of these and drops three; a block stays on its own.</summary>
-    const float HeightStep = 1.5f;
+    public const float HeightStep = 1.5f;
 
     readonly Yaml yaml = file.Yaml;
     readonly Dictionary<(int Column, int Row), Spot> spots = [];
@@ -17,6 +17,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
     public Pattern Grid { get; } = root.Add(new Pattern { gridX = file.Map.Width, gridZ = file.Map.Height });
     public LevelInfo Info { get; } = root.Add<LevelInfo>();
     public Wiring Wiring { get; } = new();
+    public SwitchColors Colors => field ??= new(Wiring);
 
     public IEnumerable<Spot> Spots => spots.Values;
 
@@ -28,7 +29,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
         ReadView();
         PlaceTiles();
         Wiring.Connect();
-        if (Wiring.HasOperations) root.Add<WiredOperations>();
+        if (Wiring.Operations is { } operations) root.Add(operations);
         Scenery.AddClouds(this);
 
         int starts = spots.Values.Count(spot => spot.Tile.isStartPos);
@@ -92,10 +93,19 @@ sealed class LevelBuilder(LevelFile file, Node root)
 
     void Place(Spot spot, char glyph, Yaml thing)
     {
-        var settings = thing.IsText ? thing.ToEmptyMap() : thing.Without("is", "name");
+        var settings = thing.IsText ? thing.ToEmptyMap() : thing.Without("is", "name", "hidden");
         var node = spot.Place(TileKinds.Named(KindOf(thing)), settings);
         Wiring.Name($"{glyph}", node);
         if (thing.IsMap && thing.Find("name") is { } name) Wiring.Name(name.Text, node);
+        if (thing.IsMap && thing.Get("hidden", false)) Wiring.Later(() => Hide(spot, node, thing));
+    }
+
+    static void Hide(Spot spot, Node node, Yaml thing)
+    {
+        node.Active = false;
+        if (node != spot.Tile.Node) return;
+        if (spot.Tile.isStartPos) throw thing.Fault("expected the start on a tile that is not hidden");
+        spot.Loosen();
     }
 
     static Yaml KindOf(Yaml thing) => thing.IsText ? thing : thing["is"];

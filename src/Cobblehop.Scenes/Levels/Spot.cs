@@ -48,6 +48,9 @@ sealed class Spot(LevelBuilder level, int column, int row, Vector3 position)
         return kind;
     }
 
+    /// <summary>For a tile that will not always be here: the ground beside it then needs a shore of its own.</summary>
+    public void Loosen() => IsIsland = false;
+
     /// <summary>Adds an empty node that stands on the floor and travels with it.</summary>
     public Node Put(string name)
     {

@@ -12,8 +12,8 @@ sealed class Wiring
     readonly Dictionary<string, List<Node>> names = [];
     readonly Queue<Action> connections = new();
 
-    /// <summary>Some operation has been wired.</summary>
-    public bool HasOperations { get; private set; }
+    /// <summary>Null until some operation has been wired.</summary>
+    public WiredOperations? Operations { get; private set; }
 
     public void Name(string name, Node node)
     {
@@ -47,11 +47,27 @@ sealed class Wiring
     public Action? Event(Yaml? operations)
     {
         if (operations is null) return null;
-        HasOperations = true;
+        Operations ??= new();
         Action? calls = null;
         Later(() => calls = operations.Items.Aggregate(calls, (all, operation) => all + Resolve(operation)));
         return () => calls?.Invoke();
     }
+
+    /// <summary>An action on each of some things, which are looked up once everything is placed.</summary>
+    public Action Acting(Func<IEnumerable<Node>> things, Action<Node> act)
+    {
+        Operations ??= new();
+        List<Node> nodes = [];
+        Later(() => nodes.AddRange(things()));
+        return () => nodes.ForEach(act);
+    }
+
+    public Action Showing(Func<IEnumerable<Node>> things, bool isShown) =>
+        Acting(things, node => Operations!.Show(node, isShown));
+
+    /// <summary>All that some operations act on. Only once everything is placed.</summary>
+    public IEnumerable<Node> Targets(Yaml? operations) =>
+        (operations?.Items ?? []).SelectMany(operation => Parse(operation).Nodes);
 
     /// <summary>The shots of a camera tour. They can be asked for at any time.</summary>
     public List<CamTrackingData> Shots(Yaml? tour) => [.. (tour?.Items ?? []).Select(Shot)];
@@ -75,14 +91,18 @@ sealed class Wiring
     List<Node> Find(string name, Yaml at) =>
         names.GetValueOrDefault(name) ?? throw at.Fault($"expected a glyph or a name on the map, found \"{name}\"");
 
-    Action Resolve(Yaml operation)
+    (List<Node> Nodes, string Wanted, string[] Words) Parse(Yaml operation)
     {
         string[] words = operation.Text.Split(' ', 2);
         int dot = words[0].LastIndexOf('.');
         if (dot < 1) throw operation.Expected("a name and an operation, such as D.SwitchOn");
+        return (Find(words[0][..dot], operation), words[0][(dot + 1)..], words);
+    }
 
-        var (nodes, wanted) = (Find(words[0][..dot], operation), words[0][(dot + 1)..]);
-        if (wanted is "Show" or "Hide") return () => nodes.ForEach(node => node.Active = wanted == "Show");
+    Action Resolve(Yaml operation)
+    {
+        var (nodes, wanted, words) = Parse(operation);
+        if (wanted is "Show" or "Hide") return Showing(() => nodes, wanted == "Show");
 
         var offered = nodes.SelectMany(node => node.Components)
             .SelectMany(component => OperationsOf(component).Select(method => (component, method))).ToList();
@@ -118,6 +138,3 @@ sealed class Wiring
     static bool IsPlain(ParameterInfo parameter) =>
         parameter.ParameterType.IsValueType || parameter.ParameterType == typeof(string);
 }
-
-/// <summary>On the root of a level with wired operations, whose effects cannot be told from its components.</summary>
-sealed class WiredOperations : Component;

@@ -6,9 +6,6 @@ namespace Cobblehop.Scenes;
 /// <summary>What the player takes by stepping on it.</summary>
 static class PickUpTiles
 {
-    /// <summary>Too narrow for a bump from the next tile to reach, and low enough for arrows to fly over.</summary>
-    const float TriggerWidth = 2.4f, TriggerHeight = 2;
-
     const float MiddleHeight = 1.7f;
 
     static readonly Dictionary<TreasureItemType, string> BonusModels = new()
@@ -68,7 +65,7 @@ static class PickUpTiles
     {
         var node = spot.Put(model);
         node.AddModel(model).Subtree().Find(part => part.Name == "lean")?.Add<LeanToViewer>();
-        node.AddBox(TriggerWidth, TriggerHeight, isTrigger: true);
+        node.AddZone();
         return node;
     }
 }

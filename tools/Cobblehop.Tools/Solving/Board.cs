@@ -14,7 +14,11 @@ sealed class Board
     public const int Never = 1 << 16;
 
     /// <summary>Hits that a thing on a cell takes: 0 for one that is walked into.</summary>
-    public sealed record Item(int Cell, int Hits, bool ClearsAway, Dictionary<MissionType, int> Gives);
+    public sealed record Item(int Cell, int Hits, bool ClearsAway, Dictionary<MissionType, int> Gives)
+    {
+        /// <summary>For a button, the cells of its doors. A block takes a button as the player does.</summary>
+        public int[]? Opens { get; init; }
+    }
 
     public required int[,] Beside { get; init; }
     public required int[,] Step { get; init; }
@@ -28,6 +32,9 @@ sealed class Board
 
     /// <summary>Keys and plain blocks alike, since either fills a holder. The kind picks from <see cref="Slide"/>.</summary>
     public required (int Cell, int Kind)[] Blocks { get; init; }
+
+    /// <summary>The cells of the doors that are closed at the start.</summary>
+    public required int[] Doors { get; init; }
 
     public required Item[] Items { get; init; }
     public required int HoldersWanted { get; init; }

@@ -17,7 +17,7 @@ static class BoardReader
     [
         typeof(LevelInfo), typeof(Pattern), typeof(LevelTiles), typeof(GroundCollider), typeof(GroundColliderGroup),
         typeof(SmashItemCollider), typeof(MovableObjectBase), typeof(MovableKey), typeof(MyKeyHolder),
-        typeof(LeanToViewer),
+        typeof(LeanToViewer), typeof(Door), typeof(SwitableObject),
     ];
 
     /// <exception cref="RouteNeededException">The level is not still.</exception>
@@ -31,6 +31,9 @@ static class BoardReader
         var grid = level.Node.Require<Pattern>();
         var walls = things.Where(thing => thing is BoxCollider && thing.Node.Layer == Layers.Barrier)
             .Where(wall => wall.Node.Tag != Tags.Smashable).Select(wall => grid.CellAt(wall.Node.Position)).ToHashSet();
+        var doors = things.FindAll(thing => thing is IDoor);
+        walls.ExceptWith(doors.Select(door => grid.CellAt(door.Node.Position)));
+        doors.RemoveAll(door => door is IDoor { Leaf.doorOpened: true });
         var cells = things.OfType<GroundCollider>().Where(cell => !walls.Contains(grid.CellAt(cell.Top))).ToList();
         var numbers = cells.Index().ToDictionary(cell => grid.CellAt(cell.Item.Top), cell => cell.Index);
         var blocks = things.OfType<MovableObjectBase>().OrderBy(block => block.canClimb).ToList();
@@ -49,6 +52,7 @@ static class BoardReader
             Start = CellOf(player),
             IsHolder = [.. cells.Select(holders.Contains)],
             Blocks = [.. blocks.Select(block => (CellOf(block), block.canClimb ? 1 : 0))],
+            Doors = [.. doors.Select(CellOf)],
             Items = [.. things.Select(ItemOf).OfType<Board.Item>()],
             HoldersWanted = (int)level.lMissions2.GetValueOrDefault(MissionType.MatchKeyHolder),
             Wanted = wanted,
@@ -78,6 +82,11 @@ static class BoardReader
         // A pick-up that no mission wants is as good as floor.
         Board.Item? ItemOf(Component thing)
         {
+            if (thing is ButtonTile { switchedOn: false } button)
+            {
+                var opened = doors.Where(door => button.switchConnectedTiles.Contains(door.Node));
+                return new(CellOf(thing), Hits: 0, ClearsAway: true, []) { Opens = [.. opened.Select(CellOf)] };
+            }
             if (thing is not IMissionSource source) return null;
             var gives = wanted.Keys.ToDictionary(mission => mission, source.Offers);
             return thing switch
@@ -94,6 +103,8 @@ static class BoardReader
     static bool IsStill(Component thing) => thing switch
     {
         PickUp => true,
+        ButtonTile button =>
+            !button.useCamTracking && button.switchConnectedTiles.All(tile => tile.Get<IDoor>() is not null),
         TreasureContainer container => container is { IsDamageItem: false, IsSummonCharacter: false },
         ActionItemBase item => item is { isMission: true, IsActionType: false } && item.Node.Tag != Tags.Smashable,
         _ => StillTypes.Contains(thing.GetType()) || thing.GetType().Assembly == typeof(Component).Assembly,

@@ -33,6 +33,15 @@ sealed partial class BoardSearch
         return items;
     }
 
+    ulong ButtonsOn(int cell)
+    {
+        for (int i = 0; i < board.Items.Length; i++)
+        {
+            if (board.Items[i].Cell == cell && board.Items[i].Opens is not null) return 1UL << i;
+        }
+        return 0;
+    }
+
     /// <summary>Blocks of one kind are sorted, since it makes no difference which of them stands where.</summary>
     Position Pack(int player)
     {
@@ -54,9 +63,16 @@ sealed partial class BoardSearch
         Array.Clear(hasBlock);
         Array.Clear(hasPickUp);
         for (int i = blocks.Length - 1; i >= 0; i--) hasBlock[blocks[i] = NextCell()] = true;
-        hasBlock.CopyTo(shut, 0);
 
         taken = (ulong)bits;
+        Array.Clear(shut);
+        foreach (int door in board.Doors) shut[door] = true;
+        for (ulong left = taken; left != 0; left &= left - 1)
+        {
+            foreach (int door in board.Items[BitOperations.TrailingZeroCount(left)].Opens ?? []) shut[door] = false;
+        }
+
+        foreach (int block in blocks) shut[block] = true;
         for (int i = 0; i < board.Items.Length; i++)
         {
             var (item, isTaken) = (board.Items[i], (taken >> i & 1) == 1);

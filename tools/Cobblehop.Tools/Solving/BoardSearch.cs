@@ -83,7 +83,10 @@ sealed partial class BoardSearch(Board board, bool isHasty)
         int block = Array.IndexOf(blocks, from), to = board.Slide[board.Blocks[block].Kind][from, way];
         if (to == Board.None || shut[to]) return;
         (blocks[block], hasBlock[from], hasBlock[to]) = (to, false, true);
+        ulong before = taken;
+        taken |= ButtonsOn(to);
         if (!blockBound.IsJammed(to, hasBlock)) Offer(player, parent, cost, way);
+        taken = before;
         (blocks[block], hasBlock[from], hasBlock[to]) = (from, true, false);
     }
 
