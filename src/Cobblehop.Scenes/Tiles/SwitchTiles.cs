@@ -6,7 +6,7 @@ namespace Cobblehop.Scenes;
 /// <summary>What the player presses, bumps or touches to make something happen elsewhere.</summary>
 static class SwitchTiles
 {
-    const float PressedGlow = 0.55f, ShotSeconds = 0.7f, LookSeconds = 0.8f;
+    const float PressedShade = 0.6f, ShotSeconds = 0.7f, LookSeconds = 0.8f;
 
     static readonly string[] ItemSettings = ["opens", "shows", "then", "off", "once", "counts", "color"];
 
@@ -22,7 +22,7 @@ static class SwitchTiles
         {
             button.switchConnectedTiles = [.. Switchables(wiring, settings)];
             button.offMaterial = button.button.Material;
-            button.onMaterial = new Material { Color = button.offMaterial.Color, Glow = PressedGlow };
+            button.onMaterial = new Material { Color = button.offMaterial.Color.Shaded(PressedShade) };
         });
         if (settings.Find("tour") is { } tour) AddTour(button, wiring, tour, settings);
         return button.Node;
