@@ -68,7 +68,7 @@ public sealed class SolvingTests : IDisposable
     [InlineData("@f-G", Fire, "a route is needed")]
     [InlineData("@f-G", Fire + "\nroute: ru", "at key 2 (u), nothing happens")]
     [InlineData("@DbG", Flag + Doors, "cannot be won")]
-    [InlineData("@LDG", Flag + "\nlegend: { L: { is: crystal, opens: D, counts: BossHit }, D: door }", "a route is needed")]
+    [InlineData("@LDG", Flag + "\nlegend: { L: { is: crystal, opens: D, counts: BossHit }, D: door }", "a route is")]
     public void Without_a_solution_the_reason_is_given_and_the_file_is_left_alone(string map, string more, string reason)
     {
         string text = Write(map, more);

@@ -50,7 +50,7 @@ static class SequenceTiles
         return tile;
     }
 
-    /// <summary>The tiles hang from one node, so that they turn about this place with all that stands on them.</summary>
+    /// <summary>The tiles hang from one node, so they turn about this place with all that is on them.</summary>
     static (Node, List<Step>) AddPivot(Spot spot, Yaml settings)
     {
         settings.Only("moves", "from", "steps");
@@ -67,7 +67,8 @@ static class SequenceTiles
             var named = settings.Find("moves") is { } names ? level.Wiring.Nodes(names) : [own];
             foreach (var moved in level.Spots.Where(other => named.Exists(node => node.IsWithin(other.Tile.Node))))
             {
-                if (moved.Tile.Node.Parent != level.Root) throw settings.Fault("expected tiles that nothing else moves");
+                if (moved.Tile.Node.Parent != level.Root)
+                    throw settings.Fault("expected tiles that nothing else moves");
                 moved.Tile.Node.SetParent(pivot);
                 moved.Loosen();
             }
@@ -84,7 +85,8 @@ static class SequenceTiles
             if (rise is not null) offset.Y = rise.As<float>() * LevelBuilder.HeightStep;
             return new(
                 (move ?? rise) is null ? null : offset, turn?.As<float>() * Vector3.UnitY,
-                yaml.Find("delay")?.AtLeast(0f) ?? 0, yaml.Find("time")?.AtLeast(0f) ?? 1, yaml.Get("ease", Ease.InOutSine));
+                yaml.Find("delay")?.AtLeast(0f) ?? 0, yaml.Find("time")?.AtLeast(0f) ?? 1,
+                yaml.Get("ease", Ease.InOutSine));
         }
     }
 }

@@ -36,7 +36,7 @@ static class SwitchTiles
         return lever.Node;
     }
 
-    /// <summary>It plays its clips by events: waiting for them, it would miss a player who steps straight off.</summary>
+    /// <summary>Events play its clips: waiting for them, it would miss a player who steps straight off.</summary>
     public static Node Crystal(Spot spot, Yaml settings)
     {
         var crystal = Item(spot, settings, "switches/crystal", "Keymatch", once: true);
@@ -87,7 +87,8 @@ static class SwitchTiles
 
         wiring.Later(() => button.lCamtrack =
         [
-            .. button.switchConnectedTiles.Select(tile => Shot(tile, tile.Require<ISwitchable>().SwitchOn, LookSeconds)),
+            .. button.switchConnectedTiles
+                .Select(tile => Shot(tile, tile.Require<ISwitchable>().SwitchOn, LookSeconds)),
             Shot(button.Node, button.uEvents, hold: 0),
         ]);
 

@@ -41,7 +41,8 @@ static class ZoneTiles
 
     public static Node Lookout(Spot spot, Yaml settings)
     {
-        var zone = new CameraTrackingTrigger { lCamtrack = spot.Level.Wiring.Shots(settings.Only("tour", "once")["tour"]) };
+        settings.Only("tour", "once");
+        var zone = new CameraTrackingTrigger { lCamtrack = spot.Level.Wiring.Shots(settings["tour"]) };
         if (zone.lCamtrack is not [var first, ..]) throw settings["tour"].Expected("at least one shot");
         if (settings.Get("once", true)) first.action += () => zone.Node.Active = false;
         return Put(spot, zone);

@@ -89,7 +89,8 @@ public sealed class SwitchTests
     public void A_cycle_comes_round_and_a_paused_sequence_holds_before_its_next_step()
     {
         const string Steps = "steps: [{ rise: 2, time: 0.5 }, { rise: 4, time: 0.5 }]";
-        using var game = TestGame.Playing("@CS", $"legend: {{ C: {{ is: cycle, {Steps} }}, S: {{ is: sequence, {Steps} }} }}");
+        using var game = TestGame.Playing(
+            "@CS", $"legend: {{ C: {{ is: cycle, {Steps} }}, S: {{ is: sequence, {Steps} }} }}");
         var cycle = LevelInfo.main!.Node.GetBelow<ActionTransformation>()!;
         var sequence = LevelInfo.main.Node.GetBelow<ActionSequenceTransform>()!;
 
@@ -105,6 +106,30 @@ public sealed class SwitchTests
             cycle.NextTransform();
             game.Wait(1);
             return (cycle.Node.LocalPosition.Y, sequence.Node.LocalPosition.Y);
+        }
+    }
+
+    [Fact]
+    public void Quitting_on_a_rising_tile_while_a_door_opens_leaves_nothing_behind()
+    {
+        using var game = TestGame.Boot();
+        Round();
+        Assert.Equal(Round(), Round());
+
+        object Round()
+        {
+            game.Play("@bD", """
+                legend:
+                  b: [{ is: button, opens: D, then: b.NextTransform }, { is: cycle, steps: { rise: 4, time: 9 } }]
+                  D: door
+                """);
+            game.Steps("r..");
+            game.Tap("Pause");
+            game.UntilPage("Pause");
+            game.Tap("Quit");
+            game.Menu();
+            game.Wait(5);
+            return game.Runtime.Census;
         }
     }
 
