@@ -24,5 +24,6 @@ public sealed class CobblehopGame : IGame
     };
 
     public Template? FindTemplate(string path) =>
-        (StandIns.GetValueOrDefault(path) ?? LevelFile.Find(path))?.Template ?? ModelTemplates.Find(path);
+        (StandIns.GetValueOrDefault(path) ?? LevelFile.Find(path))?.Template ?? ModelTemplates.Find(path)
+        ?? LevelTips.Find(path);
 }

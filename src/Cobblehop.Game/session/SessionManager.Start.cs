@@ -57,6 +57,11 @@ public sealed partial class SessionManager
         yield return Run(IUncoverLevel(level));
         yield return Run(IIntroduceLevel(level, player));
         BeginPlay();
+
+        // A tip stops the clock. All that waits for play sees it begin first, so a level runs the same without one.
+        yield return Wait.Frame;
+        yield return CPanel.Settled;
+        if (curLevelType == LevelType.Episode && isPlayGame) TipManager.main.CheckAndShowTip();
     }
 
     IEnumerator<Wait> IUncoverLevel(LevelInfo level)

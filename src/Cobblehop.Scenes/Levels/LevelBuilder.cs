@@ -28,6 +28,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
         ReadRules();
         ReadView();
         PlaceTiles();
+        Hints.Add(this, yaml.Find("hints"));
         Wiring.Connect();
         if (Wiring.Operations is { } operations) root.Add(operations);
         Scenery.AddClouds(this);

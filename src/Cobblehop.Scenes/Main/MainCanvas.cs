@@ -12,6 +12,8 @@ static class MainCanvas
         FloatingItems.Build,
         Banners.Build,
         FieldPage.Build,
+        HintMarkers.Build,
+        LevelTips.Build,
         PausePage.Build,
         NoMoreMovesPage.Build,
         HintPage.Build,

@@ -32,11 +32,17 @@ static class Pools
             poolTrans = pool.AddChild(key.ToString()),
             preMakeNum = entry.Get("preMakeNum", 1),
             template = FirePatches.Of(key, entry["model"].Text)
-                ?? ModelTemplates.Of(entry["model"].Text, AddReturn)
+                ?? ModelTemplates.Of(entry["model"].Text, key == MyPoolItem.HintArrow3D ? AddFollowing : AddReturn)
                 ?? throw entry["model"].Expected("a model's name"),
         };
 
         void AddReturn(Node effect) => effect.Add(new MyParticleEffect { mi = key, killAfterLifetime = !stays });
+    }
+
+    static void AddFollowing(Node arrow)
+    {
+        arrow.Add<MyFollowTarget>();
+        arrow.Add(new HintArrow3D { root = arrow });
     }
 
     static void BuildRewardIcon(Node icon)

@@ -15,7 +15,7 @@ static class HouseCardArt
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = card.Anchor;
 
         var face = place.Area("Card").Filling(BannerMargin, 0, BannerMargin, 0).Slab(Tone.Paper, 24).Node;
-        AddScene(face.Area("Scene").Filling(Gap.Small, Gap.Small, Gap.Small, 100), tip, 19);
+        AddScene(face.Area("Scene").Filling(Gap.Small, Gap.Small, Gap.Small, 100), tip.Picture, 19);
         face.Text("", Lettering.Small).Saying("tip_label").Wide(60).At(Anchor.TopLeft, Gap.Medium, 12);
         face.Label(tip.Phrase, Lettering.Body with { Size = 17 }).Filling(12, 138, 12, Gap.Small);
     }
@@ -32,7 +32,7 @@ static class HouseCardArt
         dialog.AddClose().Named("CloseAd").OnKey(Key.Escape).Clicking().Does(card.Close);
 
         var row = dialog.Content.Row(Gap.Large);
-        AddScene(row.Area("Scene", 340, 300), tip, 44);
+        AddScene(row.Area("Scene", 340, 300), tip.Picture, 44);
         row.Label(tip.Phrase, Lettering.Body with { Size = 30 }).Sized(Width - 340 - Gap.Large, 280);
 
         if (isVideo) AddCountdown(dialog.Content, card.Seconds);
@@ -42,12 +42,17 @@ static class HouseCardArt
     static void AddContinue(Node content, Action close) =>
         content.Button("ContinueAd", Tone.Green).Caption("label_continue").Main().Clicking().Does(close);
 
-    /// <param name="scale">Canvas units to a unit of the world.</param>
-    static void AddScene(Node frame, Tip tip, float scale)
+    public static Node AddSky(Node frame, float raySize)
     {
         frame.Plate(Palette.SkyTop, 18).BottomColor = Palette.SkyBottom;
-        frame.With(new RectMask()).Rays(scale * 7, Rgba.White);
+        frame.With(new RectMask()).Rays(raySize, Rgba.White);
+        return frame;
+    }
 
+    /// <param name="scale">Canvas units to a unit of the world.</param>
+    public static void AddScene(Node frame, string model, float scale)
+    {
+        AddSky(frame, scale * 7);
         var stage = frame.AddChild("Stage", -1.6f * scale * Vector3.UnitY);
         stage.LocalScale = new Vector3(scale);
         stage.LocalRotation = Turn.Euler(-24, 0, 0) * Turn.Yaw(180);
@@ -56,7 +61,7 @@ static class HouseCardArt
         var table = stage.AddChild("Turntable");
         table.Add(new ClipPlayer(new Clip("sway", sway) { Loops = true }) { AutoPlay = "sway", IsUnscaled = true });
         table.AddModel("meadow/ground-a", -2 * Vector3.UnitY);
-        table.AddModel(tip.Picture, Vector3.Zero);
+        table.AddModel(model, Vector3.Zero);
     }
 
     /// <summary>The fox hops along a bar towards the gift.</summary>

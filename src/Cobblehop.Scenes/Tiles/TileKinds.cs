@@ -12,6 +12,7 @@ static class TileKinds
         ["start"] = GroundTiles.Start,
         ["wall"] = GroundTiles.Wall,
         ["tree"] = GroundTiles.Tree,
+        ["sign"] = SignTiles.Sign,
 
         ["key"] = BlockTiles.Key,
         ["holder"] = BlockTiles.Holder,

@@ -55,7 +55,8 @@ public partial class GameDriver
 
     bool IsStill(List<MovableObjectBase> blocks)
     {
-        if (Time.Scale == 0 || ZorvPlayerController.main is not { Node.IsLive: true } player) return true;
+        if (Time.Scale == 0 || ShowsTip) return true;
+        if (ZorvPlayerController.main is not { Node.IsLive: true } player) return true;
         if (!Session!.isPlayGame) return !player.isMovementProcess;
         return player is { idle: true, skipTurn: false } && !blocks.Exists(block => block.isMovementProcess)
                && (Page != "Field" || (IsPlaying && !ControlPanel!.GetBelow<DirectionPad>()!.HasWaitingTap));

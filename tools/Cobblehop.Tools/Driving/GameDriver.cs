@@ -37,7 +37,9 @@ public partial class GameDriver : IDisposable
 
     /// <summary>The player has control.</summary>
     public bool IsPlaying => Page == "Field" && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true
-                             && !MyGoogleMobileAds.IsShown;
+                             && !MyGoogleMobileAds.IsShown && !ShowsTip;
+
+    public bool ShowsTip => TipManager.main.OrNull()?.IsShowing == true;
 
     /// <summary>The character's column and row in the map.</summary>
     public (int Column, int Row)? Cell => ZorvPlayerController.main is { } player
@@ -74,7 +76,17 @@ public partial class GameDriver : IDisposable
 
     public void UntilPage(string name) => Until(() => Page == name && !IsBusy, $"the page \"{name}\"");
 
-    public void UntilPlay() => Until(() => IsPlaying, "play");
+    /// <summary>Closes the level's tip on the way, if it has one.</summary>
+    public void UntilPlay(Func<bool>? orElse = null)
+    {
+        Until(() => IsPlaying || ShowsTip || orElse?.Invoke() == true, "play");
+        if (!ShowsTip) return;
+
+        // The key comes up with whatever is pressed next, so that the tip costs no frame of game time.
+        Runtime.Input.Press(Key.Enter);
+        Runtime.Input.Release(Key.Enter);
+        Until(() => IsPlaying || orElse?.Invoke() == true, "the tip to close");
+    }
 
     /// <summary>Gets through the start-up to the root page.</summary>
     public void Menu()

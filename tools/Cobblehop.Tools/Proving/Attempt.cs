@@ -28,7 +28,7 @@ public sealed class Attempt : IDisposable
             file.Template.Build();
             if (subject.Index is { } index) game.Start(subject.Type, index);
             else game.Start(file);
-            game.Until(() => game.IsPlaying || Session.reachedTheTarget || Error is not null, "play");
+            game.UntilPlay(orElse: () => Session.reachedTheTarget || Error is not null);
             if (Error is not null) throw new DriverException(Error);
         }
         catch

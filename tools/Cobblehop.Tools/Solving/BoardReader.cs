@@ -17,7 +17,7 @@ static class BoardReader
     [
         typeof(LevelInfo), typeof(Pattern), typeof(LevelTiles), typeof(GroundCollider), typeof(GroundColliderGroup),
         typeof(SmashItemCollider), typeof(MovableObjectBase), typeof(MovableKey), typeof(MyKeyHolder),
-        typeof(LeanToViewer), typeof(Door), typeof(SwitableObject),
+        typeof(LeanToViewer), typeof(HintAction), typeof(HintActionProxy), typeof(BulletinBoard), typeof(Door), typeof(SwitableObject),
     ];
 
     /// <exception cref="RouteNeededException">The level is not still.</exception>

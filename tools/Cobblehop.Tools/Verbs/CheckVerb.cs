@@ -43,6 +43,7 @@ public static class CheckVerb
         foreach (string path in content.List(Theme.Folder, ".yaml")) yield return () => Theme.At(path);
         foreach (string path in content.List(LevelFile.Folder, LevelFile.Extension))
             yield return () => LevelFile.Find(path[..^LevelFile.Extension.Length])!.Check();
+        yield return LevelTips.Check;
 
         yield return () =>
         {

@@ -7,6 +7,7 @@ public sealed class MyUIItemPoolManager : Component
 
     public readonly Dictionary<MissionType, Node> missionTargetTrans2 = [];
     public readonly Dictionary<UITransformType, Node> uITransform2 = [];
+    public readonly Dictionary<UIHintTargetType, UIHintInfo> uiHintTargets2 = [];
     public readonly Dictionary<MyUIItemType, Template> FollowUIItems2 = [];
 
     readonly Dictionary<string, List<ItsPoolItem>> myPool = [];

@@ -1,9 +1,13 @@
 namespace Cobblehop.Game;
 
 /// <summary>The collider that a character bumps into. It passes the hit on to the thing it belongs to.</summary>
-public sealed class SmashItemCollider : Component
+public sealed class SmashItemCollider : HintZoneReporter
 {
     public required Node target;
 
-    public void Hit(float delay) => target.Get<ISmashable>()?.Hit(delay);
+    public void Hit(float delay)
+    {
+        target.Get<ISmashable>()?.Hit(delay);
+        HintActionCallMethod();
+    }
 }

@@ -19,6 +19,9 @@ public sealed class DirectionPad : Component
     ArrowKeyUp[] arrows = [];
     ArrowKeyUp? asking;
 
+    /// <summary>A key has gone down, under the pointer or on the keyboard.</summary>
+    public event Action? Pressed;
+
     /// <summary>A tap has not become a step yet.</summary>
     public bool HasWaitingTap => taps.Count > 0;
 
@@ -40,6 +43,7 @@ public sealed class DirectionPad : Component
         if (taps.Count < MaxWaitingTaps) taps.Enqueue(arrow);
         held.Add((arrow, finger, Time.Now));
         ArrowKeyUp.IsKeyDown = true;
+        Pressed?.Invoke();
     }
 
     internal void Release(Key finger)

@@ -1,7 +1,7 @@
 namespace Cobblehop.Game;
 
 /// <summary>An action zone: while the player stands in it, the HUD's mode button offers its action.</summary>
-public sealed class MyActionBtn : Component
+public sealed class MyActionBtn : HintReporter
 {
     public Vector3 hudOffset = new(0, 100, 0);
 
@@ -18,6 +18,7 @@ public sealed class MyActionBtn : Component
     /// <summary>True when the action is used up and can leave the button.</summary>
     public bool ActionBtnClicked()
     {
+        HintActionCallMethod();
         if (!canRepeat && actionComplete) return true;
         if (!canRepeat)
         {
@@ -39,6 +40,7 @@ public sealed class MyActionBtn : Component
         if (lCamtrack.Count > 0) MyUIController.main.RegistCamTrack(lCamtrack);
         htext ??= MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase;
         htext?.SetInfo(Node, hudOffset, sprite, "Control", -1, MissionType.None, UITransformType.None, null);
+        ReportTrigger(isInside: true);
     }
 
     protected override void OnTriggerExit(BoxCollider other)
@@ -47,6 +49,7 @@ public sealed class MyActionBtn : Component
         isTriggered = false;
         MyUIController.main.RemoveModeBtnAction(ActionBtnClicked);
         HideIcon();
+        ReportTrigger(isInside: false);
     }
 
     void HideIcon()

@@ -4,7 +4,7 @@ namespace Cobblehop.Game;
 public enum ActionItemActionType { None, Active, Event }
 
 /// <summary>A switch that flips when it is touched, left, smashed or switched, and may count for a mission.</summary>
-public class ActionItemBase : Component, ISwitchable, ISmashable, IMissionSource
+public class ActionItemBase : HintReporter, ISwitchable, ISmashable, IMissionSource
 {
     public bool isMission;
     public MissionType mType;
@@ -42,7 +42,11 @@ public class ActionItemBase : Component, ISwitchable, ISmashable, IMissionSource
 
     public int Offers(MissionType mission) => isMission && mission == mType ? missionCount : 0;
 
-    public virtual void SwitchOn() => Activate();
+    public virtual void SwitchOn()
+    {
+        Activate();
+        HintActionCallMethod();
+    }
 
     public virtual void Hit(float delay) => SwitchOn();
 
@@ -63,6 +67,7 @@ public class ActionItemBase : Component, ISwitchable, ISmashable, IMissionSource
         if (other.Node.Tag != triggerTag || isTriggered == isInside) return;
         isTriggered = isInside;
         Activate();
+        ReportTrigger(isInside);
     }
 
     void Activate()

@@ -24,14 +24,18 @@ static class FloatingItems
         Offer(MyUIItemType.HpBar, () => new MyWorldTo2DCameraConstraint(), Gauge);
 
         void Offer(MyUIItemType type, Func<FollowConstraint> follow, Func<Node, ItsPoolItem> dress) =>
-            templates[type] = new Template($"{type}", node =>
-            {
-                node.Add<UiRect>();
-                node.Add(follow());
-                var item = node.Add(dress(node.Area(Root).With(new CanvasGroup())));
-                (item.ani, item.visibleAni, item.hideAni) = (node.Add(new ClipPlayer(Clips)), Show, Hide);
-            });
+            templates[type] = Floating($"{type}", follow, dress);
     }
+
+    /// <summary>An item that pops up, follows its target and shrinks away.</summary>
+    public static Template Floating(string name, Func<FollowConstraint> follow, Func<Node, ItsPoolItem> dress) =>
+        new(name, node =>
+        {
+            node.Add<UiRect>();
+            node.Add(follow());
+            var item = node.Add(dress(node.Area(Root).With(new CanvasGroup())));
+            (item.ani, item.visibleAni, item.hideAni) = (node.Add(new ClipPlayer(Clips)), Show, Hide);
+        });
 
     static MyHudTextBase Note(Node root)
     {

@@ -1,0 +1,61 @@
+namespace Cobblehop.Game;
+
+/// <summary>A sign. Its message floats over it for a while when the player reaches it or hits it.</summary>
+public sealed class BulletinBoard : Component, ISmashable
+{
+    public required string localMsgKey;
+    public string iconSprite = "";
+    public float visibleTime = 4;
+    public required Node hudFollowTrans;
+
+    /// <summary>The pooled note that shows the message.</summary>
+    public required Template bubble;
+
+    /// <summary>Marks a sign that has not been read.</summary>
+    public Node? infoMark;
+
+    MyHudTextBase? ht;
+    Routine? showing;
+
+    public string targetTag { get; set; } = Tags.Player;
+    public bool isActive => showing is { IsRunning: true };
+
+    public void Hit(float delay) => Show();
+
+    protected override void OnTriggerEnter(BoxCollider other)
+    {
+        if (other.Node.Tag == targetTag) Show();
+    }
+
+    protected override void OnDisable()
+    {
+        HideMessage();
+        StopRoutines();
+    }
+
+    void Show()
+    {
+        if (isActive) return;
+        showing = Run(IRest());
+        AudioAssistant.Shot("Panel");
+        HideMessage();
+        ht = MyUIItemPoolManager.main.SpawnObject(bubble) as MyHudTextBase;
+        ht?.SetInfo(
+            hudFollowTrans, Vector3.Zero, iconSprite == "" ? null : new Sprite(iconSprite),
+            LocalizationAssistant.main[localMsgKey], visibleTime);
+        infoMark?.Destroy();
+        infoMark = null;
+    }
+
+    // By now the pool may have lent the note to another sign.
+    void HideMessage()
+    {
+        if (ht.Exists() && ht.Node.Get<FollowConstraint>()?.target == hudFollowTrans) ht.ForceHide();
+        ht = null;
+    }
+
+    IEnumerator<Wait> IRest()
+    {
+        yield return Project.GetWaitForSecond(visibleTime);
+    }
+}

@@ -1,0 +1,158 @@
+using Cobblehop.Game.MyZorv;
+using Cobblehop.Tools;
+
+namespace Cobblehop.Game.Tests;
+
+public class HintTests
+{
+    static HintAction Hint => LevelInfo.main!.Node.GetBelow<HintAction>()!;
+
+    static List<string> Bubbles => [.. MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>()
+        .Where(note => note.isUsing).Select(note => note.countLbl.Value)];
+
+    static List<Node> Arrows =>
+        MySpawnPool.main.items2[MyPoolItem.HintArrow3D].spawnedItem.FindAll(arrow => arrow.IsLive);
+
+    [Theory]
+    [InlineData("keys", "Right", Key.Left)]
+    [InlineData("turn", "Rotate", Key.R)]
+    [InlineData("top", "Top view", Key.T)]
+    public void A_step_on_the_hud_counts_the_mouse_and_the_keyboard(string hud, string control, Key key)
+    {
+        using var game = TestGame.Playing("@--", $"hints: [{{ hud: {hud}, says: hint_hop, times: 2 }}]");
+        game.Wait(1.5);
+        game.Tap(control);
+        game.Wait(1);
+        Assert.Equal([LocalizationAssistant.main["hint_hop"]], Bubbles);
+
+        game.Press(key);
+        game.Wait(1);
+        Assert.True(Hint.isComplete);
+        Assert.Empty(Bubbles);
+    }
+
+    [Fact]
+    public void The_arrow_goes_from_thing_to_thing_and_skips_what_has_gone()
+    {
+        using var game = TestGame.Playing("o@P-X", """
+            legend: { P: { is: pot, hits: 3 }, X: floor }
+            hints: [{ at: P }, { at: P, times: 2 }, { at: o }, { at: X, for: 3 }, { at: X }]
+            """);
+        game.Wait(1.5);
+        game.Steps("l..........rr.....r.....");
+        Assert.Equal(4, Hint.lTargets.Count);
+
+        game.Steps("r..........rrr");
+        Assert.Equal(2, Hint.lTargets.Count);
+        Assert.Equal(ZorvPlayerController.main!.Node.Position.X, Assert.Single(Arrows).Position.X, 0.01f);
+
+        game.Wait(3);
+        game.Steps("lr");
+        Assert.True(Hint.isComplete);
+        Assert.Empty(Arrows);
+    }
+
+    [Fact]
+    public void A_hint_shown_once_returns_until_it_is_complete()
+    {
+        using var game = TestGame.Boot();
+        foreach (var (arrows, steps) in new[] { (1, ""), (1, "r.........."), (0, "") })
+        {
+            game.Play("@o", "hints: [{ once: true, steps: [{ at: o }] }]");
+            game.Wait(1.5);
+            Assert.Equal(arrows, Arrows.Count);
+            game.Steps(steps);
+        }
+    }
+
+    [Fact]
+    public void A_sign_shows_one_message_at_a_time_and_again_later()
+    {
+        using var game = TestGame.Playing("@S", "legend: { S: { is: sign, says: sign_pots } }");
+        game.Steps("rlr");
+        Assert.Equal([LocalizationAssistant.main["sign_pots"]], Bubbles);
+        game.Wait(5);
+        Assert.Empty(Bubbles);
+        game.Steps("lr");
+        Assert.Single(Bubbles);
+    }
+
+    [Theory]
+    [InlineData("legend: { o: { is: sign, says: nothing } }", "a phrase")]
+    [InlineData("hints: [{ hud: missions, says: hint_hop }]", "\"for\"")]
+    [InlineData("hints: [{ at: o, until: used }]", "can be used")]
+    [InlineData("hints: []", "at least one step")]
+    public void A_faulty_hint_or_sign_is_refused(string lines, string complaint)
+    {
+        using var game = TestGame.Boot();
+        Assert.Contains(complaint, Assert.Throws<ContentException>(TestGame.Level("@o", lines).Check).Message);
+    }
+
+    [Fact]
+    public void A_tip_holds_the_level_still_and_is_shown_once()
+    {
+        using var game = TestGame.Boot();
+        var tip = StartLevelWithTip(game);
+        var (cell, now) = (game.Cell, Time.Now);
+        game.Press(Key.Up);
+        game.Wait(1);
+        Assert.Equal((true, now, 1), (game.ShowsTip, Time.Now, CurrentUser.main.GetIntValue(tip.sKey)));
+
+        game.Press(Key.Enter);
+        game.Wait(1);
+        Assert.Equal((true, cell), (game.IsPlaying, game.Cell));
+        StartLevelWithTip(game);
+        Assert.False(game.ShowsTip);
+    }
+
+    [Fact]
+    public void A_page_change_closes_a_tip_and_a_file_standing_in_has_none()
+    {
+        using var game = TestGame.Boot();
+        TipManager.main.lTips.Add(TipManager.main.lTips[0] with { levelIndex = 0 });
+        game.Start(TestGame.Level("@-"));
+        game.UntilPage("Field");
+        Assert.False(game.ShowsTip);
+
+        StartLevelWithTip(game);
+        UIAssistant.main.ShowPage("Pause");
+        Assert.False(game.ShowsTip);
+    }
+
+    [Fact]
+    public void Play_is_timed_the_same_with_and_without_a_tip()
+    {
+        Assert.Equal(TimeAfterAStep(seen: 0), TimeAfterAStep(seen: 1));
+
+        static (double, (int, int)?) TimeAfterAStep(int seen)
+        {
+            using var game = TestGame.Boot();
+            var tip = TipManager.main.lTips[0];
+            CurrentUser.main.SetIntValue(tip.sKey, seen);
+            game.Start(LevelType.Episode, tip.levelIndex);
+            game.UntilPlay();
+            game.Steps("u");
+            return (Time.Now, game.Cell);
+        }
+    }
+
+    [Fact]
+    public void A_badge_goes_when_it_has_been_seen_often_enough()
+    {
+        using var game = TestGame.Boot();
+        foreach (bool stays in new[] { true, true, false })
+        {
+            var badge = TipManager.main.Node.AddChild("Badge").Add(new NewNoticeGo { saveKey = "new", showCount = 2 });
+            game.Frames(2);
+            Assert.Equal(stays, badge.Exists());
+        }
+    }
+
+    static TipManager.TipInfo StartLevelWithTip(GameDriver game)
+    {
+        var tip = TipManager.main.lTips[0];
+        game.Start(LevelType.Episode, tip.levelIndex);
+        game.UntilPage("Field");
+        return tip;
+    }
+}
