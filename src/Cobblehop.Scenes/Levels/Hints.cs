@@ -1,4 +1,5 @@
 using Cobblehop.Game;
+using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Scenes;
 

@@ -42,6 +42,7 @@ static class Pools
     static void AddFollowing(Node arrow)
     {
         arrow.Add<MyFollowTarget>();
+        arrow.Add<LeanToViewer>();
         arrow.Add(new HintArrow3D { root = arrow });
     }
 

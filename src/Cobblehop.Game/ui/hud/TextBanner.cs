@@ -8,6 +8,9 @@ public sealed class TextBanner : Component
     const float HopSeconds = 0.3f, StaggerSeconds = 0.25f, HoldSeconds = 0.45f, LeaveSeconds = 0.15f;
     const float HopHeight = 70, Tilt = 4;
 
+    /// <summary>A tip stops the clock just after play begins, and no letter should be caught halfway in.</summary>
+    const float LeadSeconds = 0.05f;
+
     /// <summary>The width of a space, in letters.</summary>
     const float SpaceShare = 0.45f;
 
@@ -43,7 +46,7 @@ public sealed class TextBanner : Component
         var letters = Spell();
         for (int i = 0; i < letters.Count; i++)
         {
-            var (letter, delay) = (letters[i], StaggerSeconds * i / letters.Count);
+            var (letter, delay) = (letters[i], LeadSeconds + StaggerSeconds * i / letters.Count);
             letter.LocalScale = Vector3.Zero;
             letter.LocalAngles = new Vector3(0, 0, i % 2 == 0 ? Tilt : -Tilt);
             letter.ScaleTo(1, HopSeconds).Eased(Ease.OutBack).Delayed(delay);
