@@ -120,6 +120,7 @@ public sealed partial class SessionManager
         isPlaySession = isPlayGame = true;
         GrantAllowance();
         Run(CheckSessionTime());
+        ZorvAIController.SetActiveAll(true);
         ShowKeyButtons();
 
         // A level whose keys all start on their holders is won here.
@@ -182,6 +183,7 @@ public sealed partial class SessionManager
         RemoveResurrectionMark();
         MyUIItemPoolManager.main.ReleaseAll();
         MySpawnPool.main.DespawnAll();
+        EnemyBase.RemoveAll();
         pCtrl?.Node.Destroy();
         spawnedLevelRoot?.Destroy();
         minigame?.Destroy();

@@ -12,6 +12,7 @@ public sealed partial class SessionManager
 
     public void On_MissionComplete()
     {
+        ZorvAIController.SetActiveAll(false);
         StopRoutines();
         Hud.AbandonTour();
         transition = Run(IComplete());

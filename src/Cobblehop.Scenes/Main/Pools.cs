@@ -13,6 +13,7 @@ static class Pools
     public static void Build(Node scene)
     {
         scene.AddChild(nameof(ZorvObjectPool)).Add<ZorvObjectPool>();
+        scene.AddChild(nameof(ZorvManager)).Add(new ZorvManager { isPersistant = false });
         var node = scene.AddChild(nameof(MySpawnPool));
         var pool = node.Add(new MySpawnPool
         {

@@ -9,7 +9,8 @@ static class ContainerTiles
     const string Middle = "Middle", Overhead = "Overhead";
     const float MiddleHeight = 1.7f, GaugeHeight = 3.5f;
 
-    static readonly string[] Settings = ["hits", "gauge", "holds", "count", "fire", "faces", "then"];
+    static readonly string[] Settings =
+        ["hits", "gauge", "holds", "count", "fire", "summons", "invincible", "faces", "then"];
 
     /// <summary>In quarter turns from +z.</summary>
     static readonly string[] Facings = ["up", "right", "down", "left"];
@@ -62,11 +63,16 @@ static class ContainerTiles
     {
         container.hitPoint = settings.Find("hits")?.AtLeast(1) ?? 1;
         container.initVisuableGage = settings.Get("gauge", container.hitPoint > 1 && !settings.Get("open", false));
-        container.tItem = settings.Get("holds", TreasureItemType.Coin);
+        var summons = settings.Find("summons");
+        container.tItem = settings.Get("holds", summons is null ? TreasureItemType.Coin : TreasureItemType.SummonEnemy);
         container._itemNum = settings.Find("count")?.AtLeast(1) ?? (isEmpty ? 0 : 1);
         container.damageItem = settings.Get("fire", container.damageItem);
+        container.isInvincibilitySummonCharacter = settings.Get("invincible", false);
 
-        if (container.IsSummonCharacter) throw settings["holds"].Expected("a treasure or DamageItem");
+        if (container.IsSummonCharacter)
+            container.summonCharacter = EnemyTemplates.Read(summons ?? settings.WithText("melee"));
+        else if (summons is not null) throw settings["holds"].Expected("SummonEnemy, since it summons");
+
         if (!FirePatches.Keys.Contains(container.damageItem))
             throw settings["fire"].ExpectedOneOf(FirePatches.Keys.Select(key => $"{key}"));
     }

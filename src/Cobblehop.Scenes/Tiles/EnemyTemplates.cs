@@ -20,9 +20,9 @@ static class EnemyTemplates
     /// <summary>The next tile, up and down as far as a step can climb.</summary>
     static readonly Vector3 BlowSize = new(2.6f, 5, 2.6f), BlowCentre = new(0, Height / 2, Spot.Size);
 
-    static readonly Vector3 Hand = new(0, 1.5f, 1);
+    static readonly Vector3 Hand = new(0, Bullets.FlightHeight, 1);
     static readonly string[] Settings = ["hearts", "pace", "rest", "climbs"];
-    static readonly Template Burr = BURR;
+    static readonly Template Burr = Bullets.Of("enemies/burr");
 
     /// <summary>An enemy to be made later, from its kind or from a map like a legend's.</summary>
     public static Template Read(Yaml enemy)

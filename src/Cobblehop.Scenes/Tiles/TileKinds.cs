@@ -41,6 +41,10 @@ static class TileKinds
         ["bonus"] = PickUpTiles.Bonus,
         ["pot"] = ContainerTiles.Pot,
         ["chest"] = ContainerTiles.Chest,
+
+        ["melee"] = EnemyTiles.Melee,
+        ["thrower"] = EnemyTiles.Thrower,
+        ["spawner"] = EnemyTiles.Spawner,
     };
 
     public static TileKind Named(Yaml name) => All.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(All.Keys);

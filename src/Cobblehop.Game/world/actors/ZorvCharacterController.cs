@@ -44,8 +44,8 @@ public partial class ZorvCharacterController : Component, IMyCharacterBase
     bool setFirstParent = true;
     Routine? sMoveCorrutine;
 
-    /// <summary>Settled on a cell and ready for a step.</summary>
-    public bool idle { get; private set; } = true;
+    /// <summary>Settled on a cell and ready for a step. An enemy's attack clears it while it lasts.</summary>
+    public bool idle { get; internal set; } = true;
 
     /// <summary>The cell just landed on has chosen the next step.</summary>
     public bool skipTurn { get; protected set; }

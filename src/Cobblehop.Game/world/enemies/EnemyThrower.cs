@@ -40,10 +40,7 @@ public sealed class EnemyThrower : EnemyBase
     void Throw()
     {
         MySpawnPool.main.GetMyItem(MyPoolItem.ArrowFireEffect, barrel.Position)?.Rotation = barrel.Rotation;
-        var thrown = ZorvObjectPool.instance!.SpawnObject(bullet);
-        (thrown.Position, thrown.Rotation, thrown.Active) = (barrel.Position, barrel.Rotation, true);
-        var flight = thrown.Require<Bullet>();
-        (flight.maxDistanceInTiles, flight.moveSpeed) = (bulletRange, bulletSpeed);
+        Bullet.Launch(bullet, barrel, bulletRange, bulletSpeed);
         AudioAssistant.Shot("Bow");
     }
 

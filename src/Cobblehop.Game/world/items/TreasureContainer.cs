@@ -20,6 +20,7 @@ public abstract class TreasureContainer : LevelTiles, ISmashable, IMissionSource
     public int _itemNum = 1;
     public MyPoolItem damageItem = MyPoolItem.FireDam2_2;
     public Template? summonCharacter;
+    public bool isInvincibilitySummonCharacter;
 
     FollowUIGage? fui;
 
@@ -32,7 +33,9 @@ public abstract class TreasureContainer : LevelTiles, ISmashable, IMissionSource
     /// <summary>How long the damaging effect lives.</summary>
     protected abstract float DamageSeconds { get; }
 
-    public int Offers(MissionType mission) => Treasure.Worth(tItem, _itemNum, mission);
+    public int Offers(MissionType mission) => IsSummonCharacter
+        ? mission == MissionType.RemoveBoss && !isInvincibilitySummonCharacter ? 1 : 0
+        : Treasure.Worth(tItem, _itemNum, mission);
 
     /// <param name="delay">Seconds until the blow is seen to land.</param>
     public void Hit(float delay)
@@ -96,7 +99,8 @@ public abstract class TreasureContainer : LevelTiles, ISmashable, IMissionSource
         var above = Node.Position + Vector3.UnitY * Project.main.tiledSize;
         MySpawnPool.main.GetMyItem(MyPoolItem.EnemySummonEffect, above);
         yield return Project.GetWaitForSecond(SummonDelay);
-        summonCharacter?.SpawnAt(Node.Position, Quaternion.Identity, LevelInfo.main?.Node);
+        summonCharacter?.SpawnAt(Node.Position, Quaternion.Identity, LevelInfo.main?.Node)
+            .Get<EnemyBase>()?.SetCharacterActive(true, isInvincibilitySummonCharacter);
         Node.Active = false;
     }
 }

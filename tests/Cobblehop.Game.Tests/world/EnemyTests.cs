@@ -1,0 +1,157 @@
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Game.Tests;
+
+public class EnemyTests
+{
+    const string Legend = "legend: { t: thrower, S: spawner, P: { is: pot, summons: melee } }";
+
+    static ZorvAIController Enemy => Assert.Single(ZorvAIController.all);
+    static int Hearts => ZorvPlayerController.main!.lives;
+
+    [Theory]
+    [InlineData("@---e", 1, 0)]
+    [InlineData("@-#e/----", 1, 0)] // round a wall
+    [InlineData("@#e", 2, 0)]
+    [InlineData("@ e", 2, 0)]
+    [InlineData("@------t", 4, 0)] // a thrower keeps its distance
+    public void An_enemy_comes_as_near_as_its_attack_needs(string map, int column, int row)
+    {
+        using var game = TestGame.Playing(map, Legend);
+        game.Wait(7);
+        Assert.Equal((column, row), CellOf(Enemy));
+    }
+
+    [Theory]
+    [InlineData("@e/--", "", 2)]
+    [InlineData("@e/--", "d", 3)]
+    [InlineData("@--t/----", "", 2)]
+    [InlineData("@--t/----", "d", 3)]
+    [InlineData("@-#t", "", 3)]
+    public void An_attack_hurts_unless_it_is_dodged_during_the_wind_up(string map, string dodge, int hearts)
+    {
+        using var game = TestGame.Playing(map, Legend);
+        game.Until(() => Enemy.myAnimator!.State == "attack", "the wind-up");
+        game.Wait(0.3);
+        game.Steps(dodge);
+        game.Wait(1.8);
+        Assert.Equal((hearts, 1), (Hearts, Enemy.lives));
+    }
+
+    [Fact]
+    public void Two_enemies_that_want_one_cell_do_not_both_take_it()
+    {
+        using var game = TestGame.Playing("  e/@--/  e");
+        game.Wait(0.5);
+        Assert.Equal(2, ZorvAIController.all.Select(CellOf).Distinct().Count());
+    }
+
+    [Fact]
+    public void Luring_the_last_enemy_on_to_spikes_wins()
+    {
+        using var game = TestGame.Playing("@^--e", "missions: { RemoveBoss: 1 }");
+        game.Until(() => SessionManager.main.reachedTheTarget, "the win");
+        Assert.Empty(EnemyBase.all);
+        Assert.Single(LevelInfo.main!.Node.GetAllBelow<GroundCollider>(), cell => cell.occupied);
+    }
+
+    [Fact]
+    public void A_tough_enemy_is_safe_for_a_while_after_each_hit_and_counts_once()
+    {
+        using var game = TestGame.Playing("@^E", "hearts: 9\nlegend: { E: { is: melee, hearts: 2 } }");
+        game.Until(() => Enemy.lives == 1, "the first hit");
+        game.Wait(4.9);
+        Assert.Equal((1, 0), (Enemy.lives, game.Mission(MissionType.RemoveBoss)));
+        game.Until(() => EnemyBase.all.Count == 0, "the second hit");
+        game.Wait(3);
+        Assert.Equal(1, game.Mission(MissionType.RemoveBoss));
+    }
+
+    [Fact]
+    public void A_paused_enemy_neither_walks_nor_strikes()
+    {
+        using var game = TestGame.Playing("@e");
+        EnemyBase.all[0].PauseAction();
+        game.Wait(5);
+        Assert.Equal(3, Hearts);
+        EnemyBase.all[0].ResumeAction();
+        game.Wait(1.5);
+        Assert.Equal(2, Hearts);
+    }
+
+    [Theory]
+    [InlineData("is: pot, summons: melee", false)]
+    [InlineData("is: chest, summons: thrower, invincible: true", true)]
+    public void A_summoned_enemy_joins_in_at_once(string container, bool isInvincible)
+    {
+        using var game = TestGame.Playing("@P", $"legend: {{ P: {{ {container} }} }}");
+        game.Steps("r");
+        game.Wait(3);
+        Assert.Equal((2, isInvincible), (Hearts, Enemy.isInvincibility));
+    }
+
+    [Fact]
+    public void A_spawner_keeps_its_number_of_enemies_alive()
+    {
+        using var game = TestGame.Playing("@#---S/ #----", Legend);
+        game.Wait(20);
+        Assert.Equal(2, ZorvAIController.all.Count);
+        Assert.DoesNotContain((5, 0), ZorvAIController.all.Select(CellOf));
+        ZorvAIController.all[0].CharacterDead();
+        game.Wait(5);
+        Assert.Equal((2, 1), (ZorvAIController.all.Count, game.Mission(MissionType.RemoveBoss)));
+    }
+
+    [Fact]
+    public void Stepping_on_to_a_rising_lift_is_safe_at_any_moment()
+    {
+        using var game = TestGame.Boot();
+        for (int frames = 0; frames < 12; frames += 2)
+        {
+            game.Play("@S", Legend);
+            game.Until(() => EnemyBase.all.Count > 0, "the lift");
+            game.Frames(frames);
+            game.Steps("r");
+            game.Wait(1);
+            Assert.Equal(Enemy.Node.Position.Y, ZorvPlayerController.main!.Node.Position.Y, 0.01f);
+        }
+    }
+
+    [Fact]
+    public void Restarting_and_quitting_count_no_kill_and_leave_nothing_behind()
+    {
+        using var game = TestGame.Boot();
+        SessionManager.main.OnChangeMissionNum += (_, count) => Assert.Equal(0, count);
+        Round();
+        Assert.Equal(Round(), Round());
+
+        object Round()
+        {
+            game.Play("e@P/ - / t S", $"{Legend}\nhearts: 9\nmissions: {{ RemoveBoss: 1 }}");
+            game.Steps("r");
+            game.Wait(1.2);
+            SessionManager.main.RestartGame();
+            game.UntilPlay();
+            game.Wait(2.3);
+            Assert.Equal(3, EnemyBase.all.Count);
+            SessionManager.main.Quit();
+            game.Menu();
+            game.Wait(5);
+            Assert.Empty(ZorvAIController.all);
+            return game.Runtime.Census;
+        }
+    }
+
+    [Theory]
+    [InlineData("{ is: spawner, summons: [] }")]
+    [InlineData("{ is: spawner, summons: coin }")]
+    [InlineData("{ is: pot, summons: { is: melee, range: 2 } }")]
+    [InlineData("{ is: pot, holds: Heart, summons: melee }")]
+    public void A_bad_enemy_is_refused_when_the_level_is_built(string thing)
+    {
+        using var game = TestGame.Boot();
+        Assert.Throws<ContentException>(() => TestGame.Level("@X", $"legend: {{ X: {thing} }}").Template.Build());
+    }
+
+    static (int, int) CellOf(Component thing) => LevelInfo.main!.Node.Require<Pattern>().CellAt(thing.Node.Position);
+}
