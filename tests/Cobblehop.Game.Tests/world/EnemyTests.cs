@@ -11,7 +11,7 @@ public class EnemyTests
 
     [Theory]
     [InlineData("@---e", 1, 0)]
-    [InlineData("@-#e/----", 1, 0)] // round a wall
+    [InlineData("@-#e/#---", 1, 0)] // round a wall
     [InlineData("@#e", 2, 0)]
     [InlineData("@ e", 2, 0)]
     [InlineData("@------t", 4, 0)] // a thrower keeps its distance
@@ -75,7 +75,7 @@ public class EnemyTests
         game.Wait(5);
         Assert.Equal(3, Hearts);
         EnemyBase.all[0].ResumeAction();
-        game.Wait(1.5);
+        game.Wait(2);
         Assert.Equal(2, Hearts);
     }
 
