@@ -2,6 +2,15 @@ namespace Cobblehop.Scenes;
 
 static class YamlChecks
 {
+    /// <summary>In quarter turns from +z.</summary>
+    static readonly string[] Facings = ["up", "right", "down", "left"];
+
+    /// <summary>The way that a thing <c>faces</c>, which is down the map unless it says otherwise.</summary>
+    public static Quaternion Facing(this Yaml settings) =>
+        Array.IndexOf(Facings, settings.Get("faces", "down")) is >= 0 and var turns
+            ? Turn.Yaw(90 * turns)
+            : throw settings["faces"].ExpectedOneOf(Facings);
+
     public static T AtLeast<T>(this Yaml yaml, T least) where T : INumber<T> =>
         yaml.As<T>() is var value && value >= least ? value : throw yaml.Expected($"{least} or more");
 

@@ -12,9 +12,6 @@ static class ContainerTiles
     static readonly string[] Settings =
         ["hits", "gauge", "holds", "count", "fire", "summons", "invincible", "faces", "then"];
 
-    /// <summary>In quarter turns from +z.</summary>
-    static readonly string[] Facings = ["up", "right", "down", "left"];
-
     public static Node Pot(Spot spot, Yaml settings)
     {
         var (node, anim) = Put(spot, settings.Only(Settings), "items/pot");
@@ -48,11 +45,8 @@ static class ContainerTiles
 
     static (Node, ClipPlayer) Put(Spot spot, Yaml settings, string model)
     {
-        int facing = Array.IndexOf(Facings, settings.Get("faces", "down"));
-        if (facing < 0) throw settings["faces"].ExpectedOneOf(Facings);
-
         var node = spot.Put(model);
-        node.LocalRotation = Turn.Yaw(90 * facing);
+        node.LocalRotation = settings.Facing();
         node.AddChild(Middle, Vector3.UnitY * MiddleHeight);
         node.AddChild(Overhead, Vector3.UnitY * GaugeHeight);
         node.AddSmashable();

@@ -41,7 +41,7 @@ static class EnemyTiles
     static Node Stand(Spot spot, Yaml settings, Action<Node, Yaml> build)
     {
         var node = spot.Put("Enemy");
-        node.LocalRotation = Turn.Yaw(90 * Math.Max(0, Array.IndexOf(["up", "right", "down", "left"], settings.Get("faces", "down"))));
+        node.LocalRotation = settings.Facing();
         build(node, settings.Without("faces"));
         return node;
     }

@@ -90,9 +90,12 @@ public sealed class EnemySpawnPoint : LevelTiles, IMissionSource
 
     IEnumerator<Wait> IMoveTop(Vector3 end, float seconds)
     {
+        // Any faster, and the lift would rise right past a character that is hopping on to it.
+        float topSpeed = 2 * moveUpAmount / seconds;
         for (float t = 0; t < 1; t += Time.Delta / seconds)
         {
-            if (Time.Delta > 0) spawnPointTop.LocalPosition = Blend.Lerp(spawnPointTop.LocalPosition, end, t);
+            var now = spawnPointTop.LocalPosition;
+            spawnPointTop.LocalPosition = Blend.MoveTowards(now, Blend.Lerp(now, end, t), topSpeed * Time.Delta);
             yield return Wait.Frame;
         }
         spawnPointTop.LocalPosition = end;
