@@ -113,7 +113,8 @@ public class EnemyTests
             game.Frames(frames);
             game.Steps("r");
             game.Wait(1);
-            Assert.Equal(Enemy.Node.Position.Y, ZorvPlayerController.main!.Node.Position.Y, 0.01f);
+            var lift = LevelInfo.main!.Node.GetBelow<EnemySpawnPoint>()!.spawnLiftGroundCollider;
+            Assert.Equal(lift.Top.Y, ZorvPlayerController.main!.Node.Position.Y, 0.01f);
         }
     }
 
