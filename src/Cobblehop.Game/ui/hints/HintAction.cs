@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>A tutorial hint: it points at one thing after another, each until the player has done what it asks.</summary>
+/// <summary>A tutorial hint: it points at one thing after another, until the player has done each.</summary>
 public sealed class HintAction : Component
 {
     public bool isOnStart;

@@ -9,7 +9,7 @@ public interface RegisteHintAction
     void RemoveHintAction();
 }
 
-/// <summary>Tells one hint of one kind of action. Its own coming and going is reported here, the rest by its heirs.</summary>
+/// <summary>Tells one hint of one kind of action: its own coming and going, or what a subclass reports.</summary>
 public abstract class HintReporter : Component, RegisteHintAction
 {
     HintAction? hAction;
