@@ -10,7 +10,7 @@ public interface IEnemyCondition
 /// An enemy's attack: it waits for the player to be in reach, winds up, strikes and recovers. An enemy that goes
 /// during play counts for RemoveBoss.
 /// </summary>
-public abstract class EnemyBase : Component, IEnemyCondition, IMissionSource
+public abstract class EnemyBase : HintZoneReporter, IEnemyCondition, IMissionSource
 {
     protected const float RecoverySeconds = 1.5f;
     const float PollSeconds = 0.2f, IconSeconds = 0.1f;
@@ -77,6 +77,7 @@ public abstract class EnemyBase : Component, IEnemyCondition, IMissionSource
     // When the window closes in the middle of play, the level goes too, and that is no kill.
     protected override void OnDisable()
     {
+        base.OnDisable();
         if (!SessionManager.main.isPlayGame || LevelInfo.main?.Node.IsLive != true) return;
         characterController.Withdraw();
         if (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) is MyHudTextBase icon)
@@ -91,6 +92,7 @@ public abstract class EnemyBase : Component, IEnemyCondition, IMissionSource
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         all.Remove(this);
         SessionManager.main.OnChangePlaySession -= OnPlay;
     }
