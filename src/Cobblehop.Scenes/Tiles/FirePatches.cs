@@ -8,6 +8,9 @@ static class FirePatches
     /// <summary>A character on a tile beside the fire is clear of it, even in the middle of a bump.</summary>
     const float Margin = 1.6f, Height = 3;
 
+    /// <summary>The flames rise before they hurt, and then hurt for as long as a chest's fire lasts.</summary>
+    const float RiseSeconds = 0.2f, BurnSeconds = 3;
+
     /// <summary>The tiles that each covers: how many to either side of its own, behind it and ahead of it.</summary>
     static readonly Dictionary<MyPoolItem, (int Aside, int Behind, int Ahead)> Reach = new()
     {
@@ -41,14 +44,15 @@ static class FirePatches
     {
         var (aside, behind, ahead) = Reach[key];
         Cover(node, key, model);
-        (node.Tag, node.Layer) = (Tags.DungeonWeapon, Layers.Trap);
-        node.Add(new BoxCollider
+        var heat = node.AddChild("Heat");
+        (heat.Tag, heat.Layer, heat.Active) = (Tags.DungeonWeapon, Layers.Trap, false);
+        heat.Add(new BoxCollider
         {
             Size = new((2 * aside + 1) * Spot.Size - Margin, Height, (behind + 1 + ahead) * Spot.Size - Margin),
             Center = new(0, Height / 2, (ahead - behind) * Spot.Size / 2),
             IsTrigger = true,
         });
-        node.Add(new MyAutoDespawn { pItem = key });
+        node.Add(new DelayedWeapon { pItem = key, weaponGo = heat, delay = RiseSeconds, maintain = BurnSeconds });
     }
 
     /// <summary>Keeps flames from hanging in the air beyond the island's edge.</summary>

@@ -6,7 +6,7 @@ namespace Cobblehop.Scenes;
 /// <summary>What the player takes by stepping on it.</summary>
 static class PickUpTiles
 {
-    const float MiddleHeight = 1.7f;
+    public const float MiddleHeight = 1.7f;
 
     static readonly Dictionary<TreasureItemType, string> BonusModels = new()
     {
@@ -59,12 +59,20 @@ static class PickUpTiles
         }).Node;
     }
 
+    /// <summary>Adds a model whose "lean" part, if it has one, tips towards the camera.</summary>
+    public static Node AddLeaning(Node node, string model)
+    {
+        var added = node.AddModel(model);
+        added.Subtree().Find(part => part.Name == "lean")?.Add<LeanToViewer>();
+        return added;
+    }
+
     static int CountIn(Yaml settings) => settings.Find("count")?.AtLeast(1) ?? 1;
 
     static Node Put(Spot spot, string model)
     {
         var node = spot.Put(model);
-        node.AddModel(model).Subtree().Find(part => part.Name == "lean")?.Add<LeanToViewer>();
+        AddLeaning(node, model);
         node.AddZone();
         return node;
     }

@@ -45,6 +45,11 @@ static class TileKinds
         ["melee"] = EnemyTiles.Melee,
         ["thrower"] = EnemyTiles.Thrower,
         ["spawner"] = EnemyTiles.Spawner,
+
+        ["item-dropper"] = DropperTiles.Items,
+        ["coin-dropper"] = DropperTiles.Coins,
+        ["rock-dropper"] = DropperTiles.Rocks,
+        ["ball"] = BallTiles.Ball,
     };
 
     public static TileKind Named(Yaml name) => All.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(All.Keys);

@@ -7,11 +7,12 @@ public sealed class Coin : PickUp
 
     public override int Offers(MissionType mission) => mission == MissionType.Coin ? itemCount : 0;
 
-    protected override void OnTaken()
+    /// <summary>Takes coins that lay at a node.</summary>
+    public static void Collect(Node from, int count)
     {
         AudioAssistant.Shot("Coin");
-        FlyToCounter(MissionType.Coin, itemCount, OnHudTweenFinish);
+        FlyToCounter(from, MissionType.Coin, count, () => SessionManager.main.SetMissionNum(MissionType.Coin, count));
     }
 
-    void OnHudTweenFinish() => SessionManager.main.SetMissionNum(MissionType.Coin, itemCount);
+    protected override void OnTaken() => Collect(Node, itemCount);
 }

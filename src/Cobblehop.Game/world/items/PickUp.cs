@@ -19,7 +19,10 @@ public abstract class PickUp : Component, IMissionSource
 
     /// <summary>Sends the mission's icon from here to its counter.</summary>
     protected void FlyToCounter(MissionType mission, int count, Action arrived) =>
+        FlyToCounter(Node, mission, count, arrived);
+
+    protected static void FlyToCounter(Node from, MissionType mission, int count, Action arrived) =>
         (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase)?.SetInfo(
-            Node, Vector3.Zero, MyGameAssistant.main.GetMissionSprite(mission), $"{count}", VisibleSeconds,
+            from, Vector3.Zero, MyGameAssistant.main.GetMissionSprite(mission), $"{count}", VisibleSeconds,
             mission, UITransformType.None, arrived);
 }

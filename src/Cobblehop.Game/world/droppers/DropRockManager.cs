@@ -1,0 +1,70 @@
+namespace Cobblehop.Game;
+
+/// <summary>The rock dropper: it lobs volleys high over random tiles, phase after phase.</summary>
+public sealed class DropRockManager : Dropper
+{
+    public const int Endless = -1;
+
+    /// <summary>How far above its mark a rock hangs.</summary>
+    public float rockSpawnHeight = 15;
+
+    public float MaxFallSpeed = 2;
+
+    /// <summary>Speed gained in every frame of a fall.</summary>
+    public float IncSpeed = 0.01f;
+
+    /// <summary>Passes over all the phases.</summary>
+    public int repeat = Endless;
+
+    public List<Data> lData = [];
+    public readonly List<DropRock> lSpawnedRock = [];
+
+    /// <summary>One phase.</summary>
+    public sealed class Data
+    {
+        /// <summary>From the mark's showing to the start of the fall.</summary>
+        public float fadeTime = 0.2f;
+
+        /// <summary>Volleys.</summary>
+        public int repeatCount = Endless;
+
+        public float delayTime;
+
+        /// <summary>Rocks in a volley. The upper bound is left out, unless the two are equal.</summary>
+        public int randomMin, randomMax;
+
+        public List<LevelTiles> targetGround = [];
+        public Action? actionEvent;
+        public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
+    }
+
+    protected override IEnumerator<Wait> IDrop()
+    {
+        // Endless passes over phases that are all skipped would never give up the frame.
+        if (lData.TrueForAll(phase => phase.repeatCount == 0)) yield break;
+
+        yield return InPlay;
+        for (; repeat != 0; repeat--)
+        {
+            foreach (var phase in lData)
+            {
+                for (int left = phase.repeatCount; left != 0; left--)
+                {
+                    yield return Project.GetWaitForSecond(phase.delayTime);
+                    yield return InPlay;
+                    yield return Run(
+                        IWindUp(phase.actionEventDelayBefore, phase.actionEvent, phase.actionEventDelayAfter));
+                    Volley(phase);
+                }
+            }
+        }
+    }
+
+    void Volley(Data phase)
+    {
+        int size = Rng.Play.Range(Math.Max(1, phase.randomMin), Math.Min(phase.randomMax, phase.targetGround.Count));
+        foreach (var tile in phase.targetGround.PickRandom(size))
+            TakeReady(lSpawnedRock).SetTargetGround(tile, this, phase.fadeTime);
+        AudioAssistant.Shot("rock spawner fire");
+    }
+}

@@ -1,0 +1,42 @@
+using Cobblehop.Game;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>What droppers throw. Each has its origin at its foot, and tumbles about its middle.</summary>
+static class DroppedThings
+{
+    const float RockSize = 2.4f;
+
+    /// <summary>What every item dropper throws.</summary>
+    public static void Item(Node node) => node.Add(new DropItem
+    {
+        itemBody = AddFloating(node, "droppers/sword"),
+        col = node.AddZone(),
+        dropSoundClip = "Coindrop",
+    });
+
+    public static void Coin(Node node) =>
+        node.Add(new DropCoin { coinBody = AddFloating(node, "items/coin"), col = node.AddZone() });
+
+    /// <summary>It has no <see cref="Body"/>, so it breaks on characters and blocks but not on other rocks.</summary>
+    public static void Rock(Node node)
+    {
+        (node.Tag, node.Layer) = (Tags.DungeonWeapon, Layers.Trap);
+        var middle = node.AddChild("Middle", Vector3.UnitY * (RockSize / 2));
+        node.Add(new DropRock
+        {
+            col = node.AddBox(RockSize, RockSize, isTrigger: true),
+            rockBodyParent = middle,
+            rockBody = middle.AddModel("droppers/rock"),
+            shadow = node.AddModel("droppers/rock-mark"),
+        });
+    }
+
+    static Node AddFloating(Node node, string model)
+    {
+        var middle = Vector3.UnitY * PickUpTiles.MiddleHeight;
+        var body = node.AddChild("Body", middle);
+        PickUpTiles.AddLeaning(body, model).LocalPosition = -middle;
+        return body;
+    }
+}

@@ -1,0 +1,122 @@
+using Cobblehop.Game;
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Scenes;
+
+/// <summary>The mortars that throw things onto named tiles. Each takes a tile to itself, as a wall does.</summary>
+static class DropperTiles
+{
+    const float MuzzleHeight = 1.2f;
+    const int Stock = 5;
+    const float SupplySeconds = 1, VolleySeconds = 2, WarningSeconds = 1;
+
+    /// <summary>A fall of about 0.6 s.</summary>
+    const float RockHeight = 11, RockTopSpeed = 40, RockGainPerFrame = 1;
+
+    static readonly string[] PhaseSettings = ["onto", "rocks", "volleys", "every", "warning", "then"];
+
+    public static Node Items(Spot spot, Yaml settings)
+    {
+        var (node, muzzle, anim) = Put(spot, "droppers/item-mortar");
+        return Supply(spot, settings, node.Add(new DropManager
+        {
+            spawnPos = muzzle,
+            spawnAni = anim,
+            prepfab = new Template("Item", DroppedThings.Item),
+            fireSoundClip = "coin spawner fire",
+        }));
+    }
+
+    public static Node Coins(Spot spot, Yaml settings)
+    {
+        var (node, muzzle, anim) = Put(spot, "droppers/coin-mortar");
+        return Supply(spot, settings, node.Add(new DropCoinManager
+        {
+            spawnPos = muzzle,
+            spawnAni = anim,
+            prepfab = new Template("Coin", DroppedThings.Coin),
+            coinDropJumpPower = 7,
+        }));
+    }
+
+    public static Node Rocks(Spot spot, Yaml settings)
+    {
+        var phases = settings.Only([.. PhaseSettings, "phases", "repeat"]).Find("phases");
+        if (phases?.Items is []) throw phases.Fault("expected at least one phase");
+
+        var shared = settings.Without("phases", "repeat");
+        var (node, muzzle, anim) = Put(spot, "droppers/rock-mortar");
+        return node.Add(new DropRockManager
+        {
+            spawnPos = muzzle,
+            spawnAni = anim,
+            prepfab = new Template("Rock", DroppedThings.Rock),
+            rockSpawnHeight = RockHeight,
+            MaxFallSpeed = RockTopSpeed,
+            IncSpeed = RockGainPerFrame,
+            repeat = settings.Find("repeat")?.AtLeast(1) ?? DropRockManager.Endless,
+            lData = [.. (phases ?? shared).Items.Select(phase => Phase(spot, phase.Only(PhaseSettings), shared))],
+        }).Node;
+    }
+
+    static (Node, Node Muzzle, ClipPlayer) Put(Spot spot, string model)
+    {
+        var node = spot.Lay(new LevelTiles()).Node.AddChild(model, Vector3.UnitY * Spot.Top);
+        node.AddBarrier();
+        var muzzle = node.AddChild("Muzzle", Vector3.UnitY * MuzzleHeight);
+        return (node, muzzle, node.AddModel(model).Require<ClipPlayer>());
+    }
+
+    static Node Supply<T>(Spot spot, Yaml settings, SupplyDropper<T> dropper) where T : Dropped
+    {
+        settings.Only("onto", "count", "most", "every", "auto", "then");
+        dropper.Stock = settings.Find("count")?.AtLeast(1) ?? Stock;
+        dropper.MostOut = settings.Find("most")?.AtLeast(1) ?? 1;
+        dropper.intervaTime = settings.Find("every")?.AtLeast(0f) ?? SupplySeconds;
+        dropper.pause = !settings.Get("auto", true);
+        dropper.actionEvent = spot.Level.Wiring.Event(settings.Find("then"));
+        dropper.targetGround = Targets(spot, settings["onto"], dropper.MostOut);
+        return dropper.Node;
+    }
+
+    /// <summary>What a phase leaves out, it takes from the dropper's own settings.</summary>
+    static DropRockManager.Data Phase(Spot spot, Yaml phase, Yaml shared)
+    {
+        var (least, most) = Find("rocks") switch
+        {
+            null => (1, 1),
+            { Items: [var count] } => (count.AtLeast(1), count.As<int>()),
+            { Items: [var low, var high] } => (low.AtLeast(1), high.AtLeast(low.As<int>()) + 1),
+            var other => throw other.Expected("a number, or the least and the most"),
+        };
+        return new DropRockManager.Data
+        {
+            randomMin = least,
+            randomMax = most,
+            repeatCount = Find("volleys")?.AtLeast(0) ?? 1,
+            delayTime = Find("every")?.AtLeast(0f) ?? VolleySeconds,
+            fadeTime = Find("warning")?.AtLeast(0.3f) ?? WarningSeconds,
+            actionEvent = spot.Level.Wiring.Event(Find("then")),
+            targetGround = Targets(spot, Find("onto") ?? phase["onto"], least),
+        };
+
+        Yaml? Find(string key) => phase.Find(key) ?? shared.Find(key);
+    }
+
+    /// <summary>The list is filled once everything is placed.</summary>
+    static List<LevelTiles> Targets(Spot spot, Yaml names, int least)
+    {
+        List<LevelTiles> tiles = [];
+        spot.Level.Wiring.Later(() =>
+        {
+            var named = spot.Level.Wiring.Nodes(names);
+            tiles.AddRange(spot.Level.Spots.Select(place => place.Tile)
+                .Where(tile => named.Exists(node => node.IsWithin(tile.Node))));
+            if (tiles.Exists(tile => tile.Node.GetBelow<GroundCollider>()?.Node.Tag is null or Tags.MovingPlatform))
+                throw names.Fault("expected tiles that can be stood on and do not move");
+            if (tiles.Count < least)
+                throw names.Fault($"expected {least} or more tiles to drop onto, found {tiles.Count}");
+        });
+        return tiles;
+    }
+}

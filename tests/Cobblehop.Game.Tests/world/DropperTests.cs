@@ -1,0 +1,123 @@
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Game.Tests;
+
+public class DropperTests
+{
+    static List<T> All<T>() => LevelInfo.main!.Node.GetAllBelow<T>();
+
+    static TestGame Playing(string map, string dropper) =>
+        TestGame.Playing(map, $"legend: {{ a: floor, X: {{ is: {dropper} }} }}");
+
+    [Fact]
+    public void Coins_land_on_tiles_of_their_own_and_come_until_the_stock_is_spent()
+    {
+        using var game = Playing("@aaX", "coin-dropper, onto: a, count: 3, most: 2");
+        Assert.Equal(3, LevelInfo.main!.CheckValidate()[MissionType.Coin]);
+        game.Wait(15);
+        Assert.Equal(2, All<DropCoin>().Select(coin => coin.ground).Distinct().Count());
+        Assert.Equal(1, All<DropCoinManager>()[0].totalCoin);
+
+        game.Steps("rrll");
+        game.Wait(15);
+        Assert.Equal(2, game.Mission(MissionType.Coin));
+        game.Steps("rr");
+        game.Wait(15);
+        Assert.Equal(3, game.Mission(MissionType.Coin));
+        Assert.Equal([true, true], All<DropCoin>().Select(coin => coin.isReady));
+    }
+
+    [Fact]
+    public void An_item_dropper_waits_while_it_is_paused_and_while_no_tile_is_free()
+    {
+        using var game = Playing("@aX", "item-dropper, onto: a, auto: false");
+        var dropper = All<DropManager>()[0];
+        game.Wait(10);
+        Assert.Empty(dropper.lSpawnedItems);
+
+        dropper.SetPause(false);
+        game.Wait(2);
+        var item = Assert.Single(dropper.lSpawnedItems);
+        Assert.False(item.col.Enabled);
+        game.Wait(1);
+        Assert.True(item.col.Enabled);
+
+        dropper.CollectItem();
+        game.Wait(10);
+        Assert.Equal(4, dropper.totalMakeItem);
+        item.isReady = true;
+        game.Wait(2);
+        Assert.Equal((3, 1), (dropper.totalMakeItem, dropper.lSpawnedItems.Count));
+    }
+
+    [Theory]
+    [InlineData("", 2)]
+    [InlineData("l", 3)]
+    [InlineData("lll", 3)]
+    public void A_rock_hurts_only_who_is_still_on_its_mark_more_than_a_second_later(string steps, int hearts)
+    {
+        using var game = Playing("-@X", "rock-dropper, onto: '@', repeat: 1");
+        game.Until(() => All<DropRock>() is [{ shadow.Active: true }], "the mark");
+        game.Wait(1.1);
+        game.Steps(steps);
+        game.Wait(5);
+        Assert.Equal(hearts, ZorvPlayerController.main!.lives);
+        Assert.True(All<DropRock>() is [{ isReady: true, shadow.IsLive: false }]);
+    }
+
+    [Theory]
+    [InlineData("rocks: 3, repeat: 2", "33")]
+    [InlineData("repeat: 2, phases: [{ volleys: 2 }, { volleys: 0, rocks: 3 }, { rocks: [2, 9] }]", "112112")]
+    [InlineData("volleys: 0", "")]
+    public void Volleys_follow_their_phases(string settings, string sizes)
+    {
+        using var game = Playing("@aaaX", $"rock-dropper, onto: a, {settings}");
+        var (rocks, seen, before) = (All<DropRockManager>()[0].lSpawnedRock, "", 0);
+        game.FrameRan += () =>
+        {
+            int marked = rocks.Where(rock => rock.shadow.IsLive).DistinctBy(rock => rock.ground).Count();
+            if (marked > before) seen += marked;
+            before = marked;
+        };
+        game.Wait(30);
+        Assert.Equal(sizes, seen);
+    }
+
+    [Theory]
+    [InlineData("coin-dropper, onto: a, most: 3", "3 or more tiles")]
+    [InlineData("item-dropper, onto: []", "1 or more tiles")]
+    [InlineData("rock-dropper, onto: [a, a], rocks: 3", "3 or more tiles")]
+    [InlineData("rock-dropper, onto: X", "stood on")]
+    [InlineData("rock-dropper, onto: a, phases: []", "one phase")]
+    [InlineData("ball, route: ''", "hops")]
+    public void What_cannot_work_is_refused_with_its_line(string thing, string problem)
+    {
+        using var game = TestGame.Boot();
+        var fault = Assert.Throws<ContentException>(
+            () => game.Play("@aaX", $"legend: {{ a: floor, X: {{ is: {thing} }} }}"));
+        Assert.Matches($@"test\.yaml\D+3\b.*{problem}", fault.Message);
+    }
+
+    [Fact]
+    public void Restarting_with_everything_in_the_air_leaves_nothing_behind()
+    {
+        using var game = TestGame.Playing("@-aaCRb-", """
+            legend:
+              a: floor
+              b: { is: ball, route: r }
+              C: { is: coin-dropper, onto: a, most: 2 }
+              R: { is: rock-dropper, onto: a, rocks: 2 }
+            """);
+        Assert.Equal(CensusAfterRestartAt(5.5), CensusAfterRestartAt(3.5));
+
+        object CensusAfterRestartAt(double seconds)
+        {
+            game.Wait(seconds);
+            game.Tap("Pause");
+            game.UntilPage("Pause");
+            game.Tap("Restart");
+            game.UntilPlay();
+            return game.Runtime.Census;
+        }
+    }
+}
