@@ -9,5 +9,7 @@ var tools = new RootCommand("Cobblehop's tools for making and proving content.")
     CatalogueVerb.Command(),
     SolveVerb.Command(),
     ProveVerb.Command(),
+    GalleryVerb.Command(),
+    BenchVerb.Command(),
 };
 return CommandLine.Run(tools, args);

@@ -23,7 +23,7 @@ public partial class GameDriver : IDisposable
         Runtime = new Runtime(game, host with { Clock = clock });
     }
 
-    public event Action? FrameRan;
+    public event Action? FrameStarting, FrameRan;
 
     public Runtime Runtime { get; }
 
@@ -130,6 +130,7 @@ public partial class GameDriver : IDisposable
     void RunFrame(double lostSeconds)
     {
         clock.Advance(1.0 / Time.FramesPerSecond + lostSeconds);
+        FrameStarting?.Invoke();
         Runtime.RunFrame(lostSeconds);
         FrameRan?.Invoke();
     }

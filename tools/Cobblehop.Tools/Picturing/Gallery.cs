@@ -1,0 +1,47 @@
+using Cobblehop.Desktop;
+
+namespace Cobblehop.Tools;
+
+/// <summary>Takes pictures of the real game, each in a run of its own.</summary>
+sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
+{
+    /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
+    const double SettleSeconds = 1.6;
+
+    /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
+    public bool TakeAll()
+    {
+        var failures = Levels().Where(picture => picture.Name.Contains(only)).Count(picture => !Take(picture));
+        return failures == 0;
+    }
+
+    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture($"level-{level.Name}", game =>
+    {
+        game.Start(level.Type, level.Index!.Value);
+        game.UntilPlay();
+    }));
+
+    bool Take(Picture picture)
+    {
+        string path = Path.Combine(folder.FullName, $"{picture.Name}.png");
+        try
+        {
+            using var game = new GameDriver(Workshop.NewHost());
+            picture.Pose(game);
+            game.Wait(SettleSeconds);
+            folder.Create();
+            window.SaveScreenshot(game.Runtime, path);
+            if (game.Runtime.Errors is [var error, ..]) throw new DriverException(error.Message);
+            Console.WriteLine(path);
+            return true;
+        }
+        catch (Exception fault) when (fault is DriverException or IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"{picture.Name}: {fault.Message}");
+            return false;
+        }
+    }
+
+    /// <param name="Pose">Brings a game that has just booted to what the picture shows.</param>
+    sealed record Picture(string Name, Action<GameDriver> Pose);
+}
