@@ -11,7 +11,11 @@ static class PlayVerb
         var options = new RunOptions();
         var seed = new Option<long>("--seed") { Description = "The seed of the random numbers", HelpName = "N" };
         var withWindow = new Option<bool>("--window") { Description = "Show the game, in real time" };
-        var command = new Command("play", "Boots the game and obeys commands from standard input") { seed, withWindow };
+        var fast = new Option<bool>("--fast") { Description = "With a window, draw only between commands" };
+        var command = new Command("play", "Boots the game and obeys commands from standard input")
+        {
+            seed, withWindow, fast,
+        };
         options.AddTo(command);
         command.SetAction(arguments =>
         {
@@ -19,16 +23,16 @@ static class PlayVerb
             using var window = arguments.GetValue(withWindow) ? GameWindow.Open() : null;
             var game = new GameDriver(device.Host with { Content = Workshop.Content, Seed = arguments.GetValue(seed) });
             bool obeyed;
-            using (game) obeyed = ObeyInput(game, window);
+            using (game) obeyed = ObeyInput(game, window, arguments.GetValue(fast));
             return obeyed && game.Runtime.ErrorCount == 0 ? 0 : CommandLine.Failed;
         });
         return command;
     }
 
-    static bool ObeyInput(GameDriver game, GameWindow? window)
+    static bool ObeyInput(GameDriver game, GameWindow? window, bool isFast)
     {
         var script = new PlayScript(game, window, Console.Out);
-        var pace = window is null ? null : new Pace(game, window);
+        var pace = window is null || isFast ? null : new Pace(game, window);
         for (int number = 1; !game.Runtime.WantsToQuit && Console.ReadLine() is { } line; number++)
         {
             try
