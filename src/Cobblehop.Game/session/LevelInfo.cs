@@ -60,6 +60,13 @@ public sealed class LevelInfo : Component
         return Enum.GetValues<MissionType>().ToDictionary(type => type, type => sources.Sum(item => item.Offers(type)));
     }
 
+    /// <summary>Lets the player walk into blades, and anyone onto spikes.</summary>
+    public void ChangeBarrierLayer()
+    {
+        Node.GetAllBelow<RotateTrap>().ForEach(blades => blades.ChangeLayerBarrierInTrapTrans());
+        Node.GetAllBelow<Spikes>().ForEach(spikes => spikes.ChangeLayerBarrier());
+    }
+
     /// <summary>Makes the extra ground of a level that is not in play.</summary>
     public void TestMakeGroundTile()
     {

@@ -31,6 +31,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
         Hints.Add(this, yaml.Find("hints"));
         Wiring.Connect();
         if (Wiring.Operations is { } operations) root.Add(operations);
+        Info.ChangeBarrierLayer();
         Scenery.AddClouds(this);
 
         int starts = spots.Values.Count(spot => spot.Tile.isStartPos);

@@ -14,6 +14,12 @@ static class TileKinds
         ["tree"] = GroundTiles.Tree,
         ["sign"] = SignTiles.Sign,
 
+        ["spikes"] = TrapTiles.FloorSpikes,
+        ["wall-spikes"] = TrapTiles.WallSpikes,
+        ["stakes"] = TrapTiles.Stakes,
+        ["fire"] = TrapTiles.Fire,
+        ["blades"] = TrapTiles.Blades,
+
         ["key"] = BlockTiles.Key,
         ["holder"] = BlockTiles.Holder,
         ["block"] = BlockTiles.Block,
