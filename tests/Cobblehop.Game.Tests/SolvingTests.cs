@@ -101,6 +101,17 @@ public sealed class SolvingTests : IDisposable
         Assert.True(Proof.Of(Subject.At(Path)) is { Fault: null, Won: true });
     }
 
+    [Fact]
+    public void A_gauntlet_of_periodic_traps_is_forecast_and_played_only_once()
+    {
+        const string Legend = "legend: { s: stakes, ^: { is: spikes, stagger: 0.3 } }";
+        Write("@-^^^-f-s-----^^-ff-G/-----------x", $"missions: {{ TargetPosition: 1 }}\n{Legend}\nroute: {new string('r', 20)}");
+        string report = Solve();
+        Assert.Contains("; 1 replays", report);
+        Assert.DoesNotContain("too short", report);
+        Assert.True(Proof.Of(Subject.At(Path)) is { Fault: null, HeartsLost: 0 });
+    }
+
     [Theory]
     [InlineData("", "solution: rr\n")]
     [InlineData("solution: uu # old\r\nhearts: 2\r\n", "solution: rr # old\r\nhearts: 2\r\n")]

@@ -1,7 +1,7 @@
 namespace Cobblehop.Engine;
 
 /// <summary>A box along the world's axes, for ruling things out cheaply.</summary>
-readonly record struct Bounds(Vector3 Min, Vector3 Max)
+public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     public bool Meets(in Bounds other) =>
         Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);

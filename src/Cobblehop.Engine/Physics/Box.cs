@@ -4,7 +4,7 @@ namespace Cobblehop.Engine;
 /// A box in world space, skewed if a stretched parent skews it. Two boxes are apart exactly when their shadows on one
 /// of fifteen axes are: the face normals of each, and the cross products of their edges.
 /// </summary>
-readonly struct Box
+public readonly struct Box
 {
     /// <summary>Boxes overlap only deeper than this, so that rounding never turns a touch into a hit.</summary>
     public const float Skin = 0.001f;

@@ -27,6 +27,9 @@ public sealed class BoxCollider : Component
 
     public bool IsTrigger { get; set; }
 
+    /// <summary>Where the box is at this moment.</summary>
+    public Box InWorld => new(Node.TransformPoint(Center), Size / 2, Node.WorldMatrix);
+
     /// <summary>Switching a collider only changes this answer, so it costs nothing to do around every cast.</summary>
     internal bool IsOn => Enabled && Node.IsLive;
 

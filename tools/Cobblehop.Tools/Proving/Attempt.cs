@@ -41,7 +41,10 @@ public sealed class Attempt : IDisposable
         (blocks, hearts) = (Level.Node.GetAllBelow<MovableObjectBase>(), Player.lives);
         IsWon = Session.reachedTheTarget;
         game.FrameRan += Watch;
+        game.FrameRan += () => FrameRan?.Invoke();
     }
+
+    public event Action? FrameRan;
 
     public LevelInfo Level { get; }
     public ZorvPlayerController Player { get; }

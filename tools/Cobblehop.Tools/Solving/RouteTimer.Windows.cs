@@ -15,10 +15,11 @@ sealed partial class RouteTimer
     sealed record Window(int Key, int Ticks, int Closes);
 
     /// <exception cref="SolveException">No waits were found.</exception>
-    public Finding Run()
+    (int[] Waits, Window Narrowest) Search()
     {
-        var waits = FindEarliest(out string trouble)
-                    ?? throw new SolveException($"no waits get the route through ({replays} replays): {trouble}");
+        string trouble = "";
+        var waits = FindRoomy() ?? FindEarliest(out trouble)
+                    ?? throw new SolveException($"no waits get the route through: {trouble}");
         var best = Centre(waits);
         var window = best.Narrowest;
         for (int retry = 0; retry < MaxRetries && window.Ticks < FairTicks; retry++)
@@ -28,7 +29,7 @@ sealed partial class RouteTimer
             (waits, window) = Centre(later);
             if (window.Ticks > best.Narrowest.Ticks) best = (waits, window);
         }
-        return new(new Solution(Play(best.Waits).Steps, seed), $"{Describe(best.Narrowest)}; {replays} replays");
+        return best;
     }
 
     string Describe(Window window) => window.Ticks >= WideTicks

@@ -21,11 +21,11 @@ sealed partial class RouteTimer
     const int TickFrames = (int)(Solution.WaitSeconds * Time.FramesPerSecond + 0.5);
 
     readonly Subject subject;
-    readonly long seed;
+    readonly Solution route;
     readonly string keys;
 
     /// <summary>The least wait before each key.</summary>
-    readonly int[] least;
+    int[] least;
 
     int replays;
 
@@ -36,11 +36,13 @@ sealed partial class RouteTimer
 
     public RouteTimer(Subject subject, Solution route)
     {
-        (this.subject, seed) = (subject, route.Seed);
+        (this.subject, this.route) = (subject, route);
         keys = string.Concat(route.Steps.Where(char.IsLetter));
-        least = [.. route.Steps.Split([.. keys]).Take(keys.Length).Select(stops => stops.Length)];
+        least = LeastWaits();
         if (keys == "") throw new SolveException("the route has no step");
     }
+
+    int[] LeastWaits() => [.. route.Steps.Split([.. keys]).Take(keys.Length).Select(stops => stops.Length)];
 
     /// <summary>
     /// Depth first, each key as early as it can be. Replays are dear, so a key that has led nowhere at some moment is
@@ -74,10 +76,10 @@ sealed partial class RouteTimer
         }
     }
 
-    Replay Play(int[] waits)
+    Replay Replayed(int[] waits)
     {
         replays++;
-        using var attempt = new Attempt(subject, seed);
+        using var attempt = new Attempt(subject, route.Seed);
         var (ready, outcomes, steps) = (new List<int>(), new List<Outcome>(), new StringBuilder());
         for (int key = 0; key < keys.Length && !attempt.IsWon; key++)
         {
