@@ -47,6 +47,27 @@ public class EnemyTests
     }
 
     [Fact]
+    public void Luring_the_last_enemy_on_to_spikes_wins()
+    {
+        using var game = TestGame.Playing("@^--e", "missions: { RemoveBoss: 1 }");
+        game.Until(() => SessionManager.main.reachedTheTarget, "the win");
+        Assert.Empty(EnemyBase.all);
+        Assert.Single(LevelInfo.main!.Node.GetAllBelow<GroundCollider>(), cell => cell.occupied);
+    }
+
+    [Fact]
+    public void A_tough_enemy_is_safe_for_a_while_after_each_hit_and_counts_once()
+    {
+        using var game = TestGame.Playing("@^E", "hearts: 9\nlegend: { E: { is: melee, hearts: 2 } }");
+        game.Until(() => Enemy.lives == 1, "the first hit");
+        game.Wait(4.9);
+        Assert.Equal((1, 0), (Enemy.lives, game.Mission(MissionType.RemoveBoss)));
+        game.Until(() => EnemyBase.all.Count == 0, "the second hit");
+        game.Wait(3);
+        Assert.Equal(1, game.Mission(MissionType.RemoveBoss));
+    }
+
+    [Fact]
     public void A_paused_enemy_neither_walks_nor_strikes()
     {
         using var game = TestGame.Playing("@e");
