@@ -60,6 +60,16 @@ public class TrapTests
         Assert.Equal(hurts, Hearts < 3);
     }
 
+    [Theory]
+    [InlineData("spikes")]
+    [InlineData("stakes")]
+    [InlineData("fire")]
+    public void An_enemy_walks_onto_a_floor_trap_and_dies_there(string trap)
+    {
+        using var game = With("@t-e", trap);
+        game.Until(() => game.Mission(MissionType.RemoveBoss) == 1, "the enemy's end");
+    }
+
     [Fact]
     public void Near_spikes_wait_for_the_player_but_go_back_without()
     {
