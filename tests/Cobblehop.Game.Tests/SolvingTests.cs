@@ -113,6 +113,19 @@ public sealed class SolvingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("@X   -G", "{ is: platform, right: 3 }", "route: rrr")]
+    [InlineData("@XG", "{ is: lift, up: 2 }", "route: rr\nheights: '005'")]
+    [InlineData("@>X/  v/ G-", "{ is: corner, from: left, faces: down }", "route: rl")]
+    [InlineData("@X $G", "{ is: portal, to: $ }, $: floor", "route: rr")]
+    [InlineData("@XG/---", "spring", "route: drru")]
+    public void A_route_over_a_mover_is_completed(string map, string entry, string more)
+    {
+        Write(map, $"{Flag}\nlegend: {{ X: {entry} }}\n{more}");
+        Assert.Contains("narrowest window: 0.9 s or more", Solve());
+        Assert.Null(Proof.Of(Subject.At(Path)).Fault);
+    }
+
+    [Theory]
     [InlineData("", "solution: rr\n")]
     [InlineData("solution: uu # old\r\nhearts: 2\r\n", "solution: rr # old\r\nhearts: 2\r\n")]
     [InlineData("solution:\n  steps: uu\n  seed: 3\n\n# kept\n", "solution: rr\n\n# kept\n")]

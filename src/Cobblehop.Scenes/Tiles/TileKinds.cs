@@ -20,6 +20,16 @@ static class TileKinds
         ["fire"] = TrapTiles.Fire,
         ["blades"] = TrapTiles.Blades,
 
+        ["platform"] = RailTiles.Platform,
+        ["lift"] = RailTiles.Lift,
+        ["step"] = RailTiles.Step,
+        ["saw"] = RailTiles.Saw,
+        ["slide"] = SlideTiles.Slide,
+        ["corner"] = SlideTiles.Corner,
+        ["swivel"] = SlideTiles.Swivel,
+        ["spring"] = SlideTiles.Spring,
+        ["portal"] = PortalTiles.Portal,
+
         ["key"] = BlockTiles.Key,
         ["holder"] = BlockTiles.Holder,
         ["block"] = BlockTiles.Block,

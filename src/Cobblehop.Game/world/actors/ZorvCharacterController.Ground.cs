@@ -25,11 +25,20 @@ public partial class ZorvCharacterController
     {
         parentGroundCollider?.SetOccupied(null);
         SetArrowKeyDown();
+        StayPut();
         isMovementProcess = false;
         Hop(0);
         Node.SetParent(null);
         Node.Position = target.Node.Position + Project.main.groundOffsetHeight;
         CheckGround();
+    }
+
+    /// <summary>Gives up its cells and takes no step until it is set down again.</summary>
+    public void LeaveGround()
+    {
+        SetParentGroundNull();
+        Node.SetParent(LevelInfo.main?.Node);
+        idle = false;
     }
 
     /// <summary>Frees the cell stood on and the one reserved.</summary>

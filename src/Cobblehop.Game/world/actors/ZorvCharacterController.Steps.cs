@@ -27,7 +27,7 @@ public partial class ZorvCharacterController
         if (cell is null ? !canFalling : isClimb && !canClimb)
         {
             RememberStep();
-            if (cell is null) ClearStep();
+            if (cell is null) StayPut();
             return false;
         }
 
@@ -51,12 +51,20 @@ public partial class ZorvCharacterController
 
     protected void ClearStep() => (horizontal, vertical) = (0, 0);
 
+    /// <summary>Drops the step asked for, and the pace too if a floor was forcing it.</summary>
+    void StayPut()
+    {
+        ClearStep();
+        moveTime = originalMoveTime;
+        onSlidingGround = skipTurn = false;
+    }
+
     Node? ProbeAhead(LayerMask mask) =>
         Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, TileSize, mask)?.Node;
 
     void MeetBarrier(Node barrier, Vector3 step)
     {
-        ClearStep();
+        StayPut();
         if (!canSmash || barrier.Tag != Tags.Smashable)
         {
             SnapToParent();
@@ -85,15 +93,18 @@ public partial class ZorvCharacterController
         if (!onSlidingGround) AnimateStep(isClimb);
         RememberStep();
 
+        // Whoever cannot fall must not miss either, so the hop follows a platform that is getting away.
+        var platform = targetGroundCollider is { Node.Tag: Tags.MovingPlatform } cell && !canFalling ? cell : null;
         float t = Time.Delta / moveTime;
         for (; t < 1; t += Time.Delta / moveTime)
         {
             if (jump) Hop(t);
-            Node.Position = Vector3.Lerp(start, end, t);
+            Node.Position = Vector3.Lerp(start, platform?.Top ?? end, t);
             if (t > 0.5f) SetParentGroundNull();
             yield return Wait.Frame;
         }
 
+        end = platform?.Top ?? end;
         if (jump) Hop(0);
         else myAnimator?.SetBool("Walk", false);
         Node.Position = movementStyle == MovementStyle.CONTINUOS_WALK ? Vector3.Lerp(start, end, t) : end;
@@ -118,8 +129,10 @@ public partial class ZorvCharacterController
         Hop(0);
         Node.LocalPosition = start;
         myAnimator?.Speed = 1;
-        ClearStep();
         if (!isFalling) CheckGround();
+
+        // A floor that drove the character at something solid would otherwise do so again, for ever.
+        StayPut();
         isMovementProcess = isSmashMove = false;
     }
 

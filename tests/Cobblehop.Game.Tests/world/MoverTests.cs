@@ -1,0 +1,251 @@
+using Cobblehop.Game.MyZorv;
+
+namespace Cobblehop.Game.Tests;
+
+public class MoverTests
+{
+    const string Legend = """
+        legend:
+          "=": { is: platform, right: 2 }
+          "%": [{ is: platform, right: 2 }, start]
+          V: { is: platform, up: 2, speed: 5 }
+          L: { is: lift, up: 2 }
+          s: { is: step, right: 2 }
+          w: { is: saw, left: 2, delay: 1 }
+          J: { is: corner, from: left, faces: down }
+          W: { is: swivel, faces: [right, down], phases: [1, 2] }
+          U: spring
+          P: { is: portal, to: a }
+          Q: { is: portal, to: b }
+          a: floor
+          b: floor
+        """;
+
+    static ZorvPlayerController Player => ZorvPlayerController.main!;
+
+    [Theory]
+    [InlineData("@=  -", "", 4)]
+    [InlineData("@s  -", "", 4)]
+    [InlineData("@L-", "heights: '005'", 2)]
+    public void A_rider_is_carried_to_the_far_side_and_steps_off(string map, string more, int column)
+    {
+        using var game = TestGame.Playing(map, $"{Legend}\n{more}");
+        Board(game);
+        game.Steps("r");
+        Assert.True(Player.onMovingPlatform);
+
+        UntilAtEnd(game, far: true);
+        game.Steps("r");
+        Assert.Equal(((column, 0), false, 3), (game.Cell, Player.onMovingPlatform, Player.lives));
+    }
+
+    [Theory]
+    [InlineData("@=  -")]
+    [InlineData("- -/- -/@V-")]
+    [InlineData("@L")]
+    public void A_hop_at_any_moment_is_refused_or_lands_in_the_middle_of_a_cell(string map)
+    {
+        using var game = TestGame.Playing(map, Legend);
+        int rides = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            game.Frames(i % 23);
+            game.Steps(Player.onMovingPlatform ? "l" : "r");
+            rides += Player.onMovingPlatform ? 1 : 0;
+            Assert.Equal(3, Player.lives);
+            Assert.InRange(Vector3.Distance(Player.Node.Position, Player.parentGroundCollider!.Top), 0, 0.01f);
+        }
+        Assert.InRange(rides, 20, 280);
+    }
+
+    [Fact]
+    public void A_key_pushed_onto_a_platform_rides_it_and_is_pushed_off_onto_its_holder()
+    {
+        using var game = TestGame.Playing("    ./@$=  /-----", Legend);
+        UntilAtEnd(game, far: true);
+        UntilAtEnd(game, far: false);
+        game.Steps("rdrrrr");
+        UntilAtEnd(game, far: true);
+        game.Steps("u");
+        Assert.Equal(1, game.Mission(MissionType.MatchKeyHolder));
+    }
+
+    [Fact]
+    public void A_platform_starts_once_holds_still_while_paused_and_stays_on_its_rail()
+    {
+        using var game = TestGame.Playing("@ =", "legend: { '=': { is: platform, right: 2, left: 1, auto: false } }");
+        var platform = Find<MovingPlatform>();
+        float After(double seconds)
+        {
+            game.Wait(seconds);
+            return MathF.Round(platform.motion.part.LocalPosition.X);
+        }
+
+        Assert.Equal(0, After(1));
+        platform.MoveStart();
+        platform.MoveStart();
+        Assert.Equal(4, After(0.5));
+        platform.PauseAction();
+        Assert.Equal(4, After(2));
+        platform.ResumeAction();
+        platform.ChangePlatformDirection();
+        Assert.Equal((-4, 8), (After(1.5), After(3)));
+    }
+
+    [Theory]
+    [InlineData("@>>--", 3, 0)]
+    [InlineData("@>>#", 2, 0)]
+    [InlineData("@>>", 2, 0)]
+    [InlineData("@>>c", 2, 0)] // a chest never gives way
+    [InlineData("@>$#", 1, 0)]
+    [InlineData("@>J/  v/ -<", 1, 2)]
+    [InlineData("@U-", 0, 0)]
+    [InlineData("@>P a>-", 6, 0)]
+    public void A_floor_drives_the_character_until_something_stops_it(string map, int column, int row)
+    {
+        using var game = TestGame.Playing(map, Legend);
+        game.Steps("r");
+        Assert.Equal(((column, row), 0.2f), (game.Cell, Player.moveTime));
+        Assert.True(game.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData(0.2, 2, 0)]
+    [InlineData(1.5, 1, 1)]
+    [InlineData(3.2, 2, 0)]
+    public void A_swivel_goes_round_its_ways(double wait, int column, int row)
+    {
+        using var game = TestGame.Playing("@W-/ -", Legend);
+        game.Wait(wait);
+        game.Steps("r");
+        Assert.Equal((column, row), game.Cell);
+    }
+
+    [Theory]
+    [InlineData("@>>w", 0)]
+    [InlineData("@>-w", 1.5)]
+    public void A_saw_hurts_whoever_slides_into_it_or_stands_in_its_groove(string map, double wait)
+    {
+        using var game = TestGame.Playing(map, Legend);
+        game.Steps("r");
+        game.Wait(wait);
+        Assert.Equal(2, Player.lives);
+    }
+
+    [Fact]
+    public void Two_portals_lead_there_and_back()
+    {
+        using var game = TestGame.Playing("@bP  Qa", Legend);
+        game.Steps("rr");
+        Assert.Equal((6, 0), game.Cell);
+        Assert.Same(Player, Player.parentGroundCollider!.occupiedCharacter);
+        game.Steps("l");
+        Assert.Equal((1, 0), game.Cell);
+    }
+
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pot")]
+    public void A_portal_whose_exit_is_taken_is_plain_floor(string thing)
+    {
+        using var game = TestGame.Playing("@P- a", $"legend: {{ P: {{ is: portal, to: a }}, a: {thing} }}");
+        game.Steps("rr");
+        Assert.Equal((2, 0), game.Cell);
+    }
+
+    [Theory]
+    [InlineData(1.6, 3)]
+    [InlineData(9, 1)]
+    public void A_traveller_waits_a_little_for_a_taken_exit_and_is_otherwise_flown_back(double takenFor, int column)
+    {
+        using var game = TestGame.Playing("@P a $", Legend);
+        game.Press(Key.Right);
+        game.Wait(0.3);
+        var exit = Find<CharacterChangePlace>().targetGround;
+        exit.SetOccupied(Find<MovableKey>());
+        game.Wait(takenFor);
+        exit.SetOccupied(null);
+        game.UntilPlay();
+        Assert.Equal(((column, 0), true), (game.Cell, Player.visibleRoot.Active));
+    }
+
+    [Fact]
+    public void A_character_that_dies_on_a_platform_is_revived_on_it_wherever_it_has_got_to()
+    {
+        using var game = TestGame.Playing("-%  -", Legend);
+        SessionManager.main.PlayerDeath();
+        game.UntilPage("YouLose");
+        SessionManager.main.Resurrection(isAds: false);
+        game.UntilPlay();
+        Assert.Equal((true, 3), (Player.onMovingPlatform, Player.lives));
+
+        UntilAtEnd(game, far: true);
+        game.Steps("r");
+        Assert.Equal((4, 0), game.Cell);
+    }
+
+    [Theory]
+    [InlineData("%  ")]
+    [InlineData("@>>>W-w")]
+    [InlineData("@P a")]
+    public void Restarting_or_quitting_on_the_way_leaves_nothing_behind(string map)
+    {
+        using var game = TestGame.Boot();
+        Round();
+        Assert.Equal(Round(), Round());
+
+        object Round()
+        {
+            game.Play(map, Legend);
+            Interrupt("Restart");
+            game.UntilPlay();
+            Interrupt("Quit");
+            game.Menu();
+            game.Wait(5);
+            Assert.Null(ZorvPlayerController.main);
+            Assert.DoesNotContain(MySpawnPool.main.items2[MyPoolItem.PortalIn].spawnedItem, copy => copy.IsLive);
+            return game.Runtime.Census;
+        }
+
+        void Interrupt(string button)
+        {
+            game.Press(Key.Right);
+            game.Wait(0.4);
+            game.Tap("Pause");
+            game.UntilPage("Pause");
+            game.Tap(button);
+        }
+    }
+
+    [Theory]
+    [InlineData("{ is: platform }", "expected a rail")]
+    [InlineData("{ is: saw, left: 1, up: 1 }", "expected a rail")]
+    [InlineData("{ is: platform, left: 1 }", "found ground at column 1")]
+    [InlineData("{ is: corner, from: left, faces: right }", "right angle")]
+    [InlineData("{ is: swivel, faces: [] }", "at least one way")]
+    [InlineData("{ is: swivel, phases: [] }", "one for each way")]
+    [InlineData("{ is: portal, to: X }", "is no portal")]
+    [InlineData("{ is: portal, to: '#' }", "can be stood on")]
+    public void A_mover_that_cannot_work_is_refused(string entry, string fault)
+    {
+        using var game = TestGame.Boot();
+        var level = TestGame.Level("@X#", $"legend: {{ X: {entry} }}");
+        Assert.Contains(fault, Assert.Throws<ContentException>(() => level.Template.Build()).Message);
+    }
+
+    static T Find<T>() where T : class => LevelInfo.main!.Node.GetBelow<T>()!;
+
+    static void Board(TestGame game)
+    {
+        UntilAtEnd(game, far: true);
+        UntilAtEnd(game, far: false);
+        game.Steps("r");
+    }
+
+    static void UntilAtEnd(TestGame game, bool far)
+    {
+        var part = (Find<RailTile>()?.motion ?? Find<MovingStep>().motion).part;
+        game.Until(() => part.LocalPosition.Length() != (far ? 8 : 0), "the mover to leave");
+        game.Until(() => part.LocalPosition.Length() == (far ? 8 : 0), "the mover to arrive");
+    }
+}
