@@ -43,7 +43,11 @@ public sealed partial class SessionManager
 
         Hud.CheckLevelBoundary(spawnedLevelRoot.Require<Pattern>());
         var player = pCtrl = characterTemplet.Spawn(spawnedLevelRoot).Require<ZorvPlayerController>();
-        player.SetActive(level.StartTile!.Node.GetBelow<GroundCollider>()!.Node, checkGround: false);
+        var startCell = level.StartTile!.Node.GetBelow<GroundCollider>()!.Node;
+        player.SetActive(startCell, checkGround: false);
+
+        // A start on a platform moves away before the character appears.
+        player.Node.SetParent(startCell);
         Hud.SetCameraTargetParent(player.Node, Vector3.Zero, isStart: true);
         yield return Wait.Frame;
 

@@ -35,7 +35,7 @@ static class SlideTiles
             lRandomDirections = ways,
         };
         if (seconds.Length != 1 && seconds.Length != (modifier.IsRandom ? 2 : ways.Count))
-            throw phases!.Expected($"one time, or {(modifier.IsRandom ? "the least and the most" : "one for each way")}");
+            throw phases!.Expected($"one time, or {(modifier.IsRandom ? "a least and a most" : "one for each way")}");
 
         modifier.lDirection =
             [.. ways.Select((way, i) => new SlidingGroundModifier.MDirection(seconds[i % seconds.Length], way))];
@@ -70,7 +70,8 @@ static class SlideTiles
         return pad.Node;
     }
 
-    static Direction Way(Yaml way) => Ways.TryGetValue(way.Text, out var found) ? found : throw way.ExpectedOneOf(Ways.Keys);
+    static Direction Way(Yaml way) =>
+        Ways.TryGetValue(way.Text, out var found) ? found : throw way.ExpectedOneOf(Ways.Keys);
 
     static Node LayStraight(Spot spot, Direction way, string bed)
     {

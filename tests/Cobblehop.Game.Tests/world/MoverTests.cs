@@ -17,6 +17,8 @@ public class MoverTests
           U: spring
           P: { is: portal, to: a }
           Q: { is: portal, to: b }
+          R: { is: portal, to: e }
+          e: { is: slide, faces: right }
           a: floor
           b: floor
         """;
@@ -30,7 +32,8 @@ public class MoverTests
     public void A_rider_is_carried_to_the_far_side_and_steps_off(string map, string more, int column)
     {
         using var game = TestGame.Playing(map, $"{Legend}\n{more}");
-        Board(game);
+        UntilAtEnd(game, far: true);
+        UntilAtEnd(game, far: false);
         game.Steps("r");
         Assert.True(Player.onMovingPlatform);
 
@@ -50,8 +53,9 @@ public class MoverTests
         for (int i = 0; i < 300; i++)
         {
             game.Frames(i % 23);
-            game.Steps(Player.onMovingPlatform ? "l" : "r");
-            rides += Player.onMovingPlatform ? 1 : 0;
+            bool isAboard = Player.Node.Parent!.Tag == Tags.MovingPlatform;
+            rides += isAboard ? 1 : 0;
+            game.Steps(isAboard ? "l" : "r");
             Assert.Equal(3, Player.lives);
             Assert.InRange(Vector3.Distance(Player.Node.Position, Player.parentGroundCollider!.Top), 0, 0.01f);
         }
@@ -100,7 +104,7 @@ public class MoverTests
     [InlineData("@>$#", 1, 0)]
     [InlineData("@>J/  v/ -<", 1, 2)]
     [InlineData("@U-", 0, 0)]
-    [InlineData("@>P a>-", 6, 0)]
+    [InlineData("@>R e>-", 6, 0)]
     public void A_floor_drives_the_character_until_something_stops_it(string map, int column, int row)
     {
         using var game = TestGame.Playing(map, Legend);
@@ -210,7 +214,7 @@ public class MoverTests
         void Interrupt(string button)
         {
             game.Press(Key.Right);
-            game.Wait(0.4);
+            game.Wait(0.7);
             game.Tap("Pause");
             game.UntilPage("Pause");
             game.Tap(button);
@@ -234,13 +238,6 @@ public class MoverTests
     }
 
     static T Find<T>() where T : class => LevelInfo.main!.Node.GetBelow<T>()!;
-
-    static void Board(TestGame game)
-    {
-        UntilAtEnd(game, far: true);
-        UntilAtEnd(game, far: false);
-        game.Steps("r");
-    }
 
     static void UntilAtEnd(TestGame game, bool far)
     {
