@@ -215,7 +215,9 @@ public class MoverTests
         {
             game.Press(Key.Right);
             game.Wait(0.7);
-            game.Tap("Pause");
+
+            // The pause button is away during a flight, but losing the focus still brings the page.
+            UIAssistant.main.ShowPage("Pause");
             game.UntilPage("Pause");
             game.Tap(button);
         }
