@@ -11,7 +11,6 @@ static class RootPage
         book.Page(UIAssistant.RootPage).Plays(nameof(BGMType.MainMenu));
         var panel = book.Panel(UIAssistant.RootPage, Sheet.Screens);
         panel.Plate(Palette.SkyTop).BottomColor = Palette.SkyBottom;
-        panel.Icon("logo", 0).Sized(690, 200).At(0, 235);
 
         var stage = panel.AddChild(new Node("Stage") { LocalPosition = new(0, -40, 0), LocalScale = new(48) });
         stage.LocalRotation = Turn.Euler(-20, 0, 0) * Turn.Yaw(155);
@@ -21,6 +20,8 @@ static class RootPage
         var play = panel.Button("Play", Tone.Green).At(Anchor.Bottom, 0, Gap.Huge).Icon("icons/play").Main();
         var label = play.Content.Text("", Lettering.Heading).Wide(0).Flexible();
         play.With(new LastLevelPlayBtn { lastPlayBtn = play, levelLbl = label });
-        panel.AddPromotion()?.At(Anchor.BottomLeft, Gap.Large, Gap.Huge);
+        TopBar.Build(panel);
+        MenuEntries.AddPlaces(panel);
+        panel.AddPromotion()?.At(Anchor.BottomRight, Gap.Large, 180);
     }
 }
