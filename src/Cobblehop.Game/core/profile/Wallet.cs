@@ -3,11 +3,12 @@ namespace Cobblehop.Game;
 /// <summary>Paying from the profile's inventory.</summary>
 public static class Wallet
 {
-    /// <summary>Whether the player can pay. When not, the player is told.</summary>
-    public static bool Covers(ItemID currency, int price)
+    /// <summary>Whether the player can pay. When not, the store opens.</summary>
+    /// <param name="section">Where it opens, if not at the currency's own section.</param>
+    public static bool Covers(ItemID currency, int price, StoreItemName? section = null)
     {
         if (CurrentUser.main[currency] >= price) return true;
-        AudioAssistant.Shot("coin spawner fire");
+        ItemShopWindow.Open(section ?? ItemShopWindow.SectionFor(currency));
         return false;
     }
 

@@ -35,7 +35,7 @@ public sealed class UpgradeAbility
     {
         if (rowType != utype || curLevel >= MaxlevelIndex) return false;
         var user = CurrentUser.main;
-        if (user[costType] < levelupcost[curLevel]) return false;
+        if (!Wallet.Covers(costType, levelupcost[curLevel])) return false;
 
         user[costType] -= levelupcost[curLevel];
         user.SetIntValue(saveKey, ++curLevel);
