@@ -6,10 +6,11 @@ static class YamlChecks
     static readonly string[] Facings = ["up", "right", "down", "left"];
 
     /// <summary>The way that a thing <c>faces</c>, which is down the map unless it says otherwise.</summary>
-    public static Quaternion Facing(this Yaml settings) =>
-        Array.IndexOf(Facings, settings.Get("faces", "down")) is >= 0 and var turns
-            ? Turn.Yaw(90 * turns)
-            : throw settings["faces"].ExpectedOneOf(Facings);
+    public static Quaternion Facing(this Yaml settings) => Turn.Yaw(90 * (settings.Find("faces")?.QuarterTurns() ?? 2));
+
+    /// <summary>A way on the map, clockwise from "up".</summary>
+    public static int QuarterTurns(this Yaml way) =>
+        Array.IndexOf(Facings, way.Text) is >= 0 and var turns ? turns : throw way.ExpectedOneOf(Facings);
 
     public static T AtLeast<T>(this Yaml yaml, T least) where T : INumber<T> =>
         yaml.As<T>() is var value && value >= least ? value : throw yaml.Expected($"{least} or more");

@@ -7,15 +7,10 @@ static class TrapRows
 {
     const int Right = 1, Down = 2, Left = 3;
 
-    static readonly string[] Ways = ["up", "right", "down", "left"];
-
-    public static int? QuarterTurns(Yaml? way) => way is null ? null
-        : Array.IndexOf(Ways, way.Text) is >= 0 and var turns ? turns : throw way.ExpectedOneOf(Ways);
-
     /// <summary>Without a wave, all are one row in reading order. With one, each lane along it is a row.</summary>
     public static void Join(Spot spot, Yaml settings, float delay)
     {
-        int? wave = QuarterTurns(settings.Find("wave"));
+        int? wave = settings.Find("wave")?.QuarterTurns();
         if (wave is null && settings.Find("stagger") is null) return;
 
         var (stagger, root) = (settings["stagger"], spot.Level.Root);

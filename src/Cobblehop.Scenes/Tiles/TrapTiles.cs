@@ -31,7 +31,7 @@ static class TrapTiles
 
     public static Node WallSpikes(Spot spot, Yaml settings)
     {
-        int facing = TrapRows.QuarterTurns(settings.Only([.. SpikeSettings, "faces"]).Find("faces")) ?? 2;
+        int facing = settings.Only([.. SpikeSettings, "faces"]).Find("faces")?.QuarterTurns() ?? 2;
         var (stand, model) = Stand("traps/wall-spikes");
         var housing = model["housing"];
         housing.LocalRotation = Turn.Yaw(90 * facing);

@@ -19,9 +19,6 @@ static class WeaponTiles
 
     static readonly string[] StandSettings = ["faces", "every", "delay", "auto", "clockwise", "sweeps"];
 
-    /// <summary>In quarter turns from +z.</summary>
-    static readonly string[] Facings = ["up", "right", "down", "left"];
-
     public static Node Axe(Spot spot, Yaml settings)
     {
         var stand = Stand(settings.Only(StandSettings), "weapons/axe");
@@ -70,7 +67,7 @@ static class WeaponTiles
             onStop = () => clips.Play(Asleep),
         });
         shooter.direction = settings.Find("faces") is { } faces
-            ? (HiddenShooter.Direction)Quarters(faces)
+            ? (HiddenShooter.Direction)faces.QuarterTurns()
             : HiddenShooter.Direction.BACK;
         clips.SetSpeed(Strike, 1 / shooter.intervalTime);
         return tile;
@@ -87,7 +84,7 @@ static class WeaponTiles
         return new WeaponStand
         {
             stand = head,
-            standCycle = [.. faces.Items.Select(facing => (WeaponStand.Direction)Quarters(facing))],
+            standCycle = [.. faces.Items.Select(facing => (WeaponStand.Direction)facing.QuarterTurns())],
             phaseTime = PeriodOf(settings),
             startDelay = settings.Find("delay")?.AtLeast(0f) ?? 0,
             isAutoStart = settings.Get("auto", true),
@@ -121,7 +118,4 @@ static class WeaponTiles
     static float RangeOf(Yaml settings) => settings.Find("range")?.AtLeast(1) ?? Range;
 
     static float SpeedOf(Yaml settings) => settings.Find("speed")?.Between(2f, 30f) ?? Speed;
-
-    static int Quarters(Yaml facing) =>
-        Array.IndexOf(Facings, facing.Text) is >= 0 and var quarters ? quarters : throw facing.ExpectedOneOf(Facings);
 }
