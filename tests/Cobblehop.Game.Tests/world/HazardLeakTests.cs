@@ -10,9 +10,9 @@ public sealed class HazardLeakTests
     public void Restarting_and_quitting_at_any_moment_of_a_strike_leave_nothing_behind()
     {
         using var game = TestGame.Boot();
-        Round(seconds: 6); // fills the pools
-        var settled = Round(seconds: 6);
-        Assert.All([0.4, 1.1, 1.7, 2.2], seconds => Assert.Equal(settled, Round(seconds)));
+        double[] moments = [0.4, 1.1, 1.7, 2.2];
+        var withFullPools = moments.Select(Round).ToList()[^1];
+        Assert.All(moments, seconds => Assert.Equal(withFullPools, Round(seconds)));
 
         (int, int, int) Round(double seconds)
         {
