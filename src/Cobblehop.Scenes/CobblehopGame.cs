@@ -20,7 +20,7 @@ public sealed class CobblehopGame : IGame
         IntroScene.Name => new Template(name, IntroScene.Build),
         TitleScene.Name => new Template(name, TitleScene.Build),
         MainScene.Name => new Template(name, MainScene.Build),
-        _ => null,
+        _ => EpisodeScene.Find(name),
     };
 
     public Template? FindTemplate(string path) =>

@@ -13,6 +13,9 @@ public sealed class Addresses
 
     public string store = "", publisher = "", channel = "";
 
+    /// <summary>What the store links of phones are made from.</summary>
+    public string iosStoreHost = "", androidPackage = "";
+
     /// <summary>The scheme and host of the policy pages.</summary>
     public string policy = "";
 

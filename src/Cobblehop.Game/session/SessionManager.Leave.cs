@@ -77,7 +77,9 @@ public sealed partial class SessionManager
     IEnumerator<Wait> IReturnToMenu()
     {
         levelMusic = null;
+        if (curLevelType == LevelType.Episode) EpisodeListBtn.SetCurLevel(curLevelIndex);
         yield return Run(IShowPage(UIAssistant.RootPage));
+        yield return EpisodeSelection.main.CheckBG();
         SetCover(false);
         yield return CPanel.Settled;
     }

@@ -176,6 +176,7 @@ public sealed partial class SessionManager
         Pages.ShowPage(LoadingPanel);
         yield return CPanel.Settled;
         (modeRoot.Active, miniGameRoot.Active) = (!IsMiniGame, IsMiniGame);
+        EpisodeSelection.main.DestroyBG();
         ClearField();
         Project.ClearWaitforSecond();
         yield return Wait.Frame;

@@ -8,6 +8,7 @@ static class MainCanvas
     static readonly Action<PageBook>[] Pages =
     [
         RootPage.Build,
+        LevelListPage.Build,
         Promotion.Build,
         FloatingItems.Build,
         Banners.Build,

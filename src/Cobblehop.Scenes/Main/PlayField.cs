@@ -25,6 +25,7 @@ static class PlayField
             fieldCamera = camera,
         }));
         scene.AddChild(nameof(ServiceAssistant)).Add<ServiceAssistant>();
+        scene.AddChild(nameof(EpisodeSelection)).Add(new EpisodeSelection { menuBGRoot = scene.AddChild("Menu") });
     }
 
     // The focus is added before the rig, so that in each step the rig sees where the focus has just gone.

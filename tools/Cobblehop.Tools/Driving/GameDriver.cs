@@ -33,7 +33,8 @@ public partial class GameDriver : IDisposable
     public string Page => UIAssistant.main.OrNull()?.GetCurrentPage() ?? "";
 
     /// <summary>A panel animates or a transition runs.</summary>
-    public bool IsBusy => CPanel.uiAnimation > 0 || Session?.IsTransitionSession != false;
+    public bool IsBusy =>
+        CPanel.uiAnimation > 0 || Session?.IsTransitionSession != false || EpisodeSelection.main.IsLoading;
 
     /// <summary>The player has control.</summary>
     public bool IsPlaying => Page == "Field" && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true

@@ -19,7 +19,7 @@ public static class MyFirebaseRemoteManager
             [MyGoogleMobileAds.RewardedAdsAcceptableTimeKey] = "",
             [MyGoogleMobileAds.AdsRequestCountKey] = "",
             [MyInhouseAdManager.InhouseInfoKey] = "",
-            ["MapVersion"] = Device.AppVersion,
+            [CheckNewMap.MapVersion] = Device.AppVersion,
         },
         InitializeFirebase);
 

@@ -61,6 +61,6 @@ static class TopBar
 
     sealed class ExperienceBar : Component
     {
-        protected override void OnFrame() => Node.Require<Slider>().Value = PlayerManager.main.curLevelPercent;
+        protected override void OnFrame() => Node.Require<Slider>().Value = PlayerManager.main.curLevelPercent / 100;
     }
 }
