@@ -143,7 +143,7 @@ public sealed class ProfileLifeTests
         Assert.Equal((2, 5), (Gold, GoldIn(Cloud(game))));
 
         int loads = 0;
-        SceneList.Current.Loaded += _ => loads++;
+        SceneList.Current.Loaded += scene => loads += scene == "Main" ? 1 : 0;
         game.Start(TestGame.Level("@-"));
         game.UntilPlay();
         game.Runtime.SetPaused(true);

@@ -32,7 +32,7 @@ static class TopBar
         pill.Value.Filling(Shapes.PillHeight + 10, Gap.Tiny, PlusSize + Gap.Medium, Gap.Tiny)
             .With(new ItemCounter { itemID = item });
         pill.Node.Button($"More{name}", Tone.Green, PlusSize, PlusSize + Gap.Tiny).At(Anchor.Right, Gap.Small)
-            .Icon("icons/plus", 22).Opens("Store");
+            .Icon("icons/plus", 22).Clicking().Does(() => ItemShopWindow.Open(ItemShopWindow.SectionFor(item)));
         return pill.Node;
     }
 
