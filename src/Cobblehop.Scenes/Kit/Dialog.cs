@@ -45,12 +45,15 @@ sealed class Dialog
         .Column().At(Anchor.TopLeft);
 
     /// <summary>Adds a picture with a few lines beside it.</summary>
-    public void Illustrate(string sprite, string phrase)
+    public void Illustrate(string sprite, string phrase) => Illustrate(sprite).Saying(phrase);
+
+    /// <summary>Adds a picture, and gives the label beside it for a component to write.</summary>
+    public Text Illustrate(string sprite)
     {
         var well = Content.Well(440, 170).With(new RectMask());
         well.Rays(300, Rgba.White).At(-130, 0);
         well.Icon(sprite, 116).At(-130, 0);
-        well.Label(phrase, Lettering.Body).Filling(176, Gap.Medium, Gap.Medium, Gap.Medium);
+        return well.Text("", Lettering.Body).Filling(176, Gap.Medium, Gap.Medium, Gap.Medium);
     }
 
     static Text AddRibbon(Node frame, Tone tone, float width)

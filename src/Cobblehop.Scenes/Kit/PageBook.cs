@@ -46,11 +46,15 @@ sealed class PagePlan(string name)
 {
     readonly UIAssistant.Page page = new() { name = name };
     readonly List<string> shown = [], ignored = [];
+    bool ignoresAll;
 
     public PagePlan Shows(params IEnumerable<string> panels) => With(() => shown.AddRange(panels));
 
     /// <summary>Leaves those panels as they are; all others are hidden.</summary>
     public PagePlan Ignores(params IEnumerable<string> panels) => With(() => ignored.AddRange(panels));
+
+    /// <summary>For a window that any page may open: all panels and the time scale stay as they are.</summary>
+    public PagePlan OverAnything() => TimeScale(null).With(() => ignoresAll = true);
 
     public PagePlan Plays(string soundtrack) => With(() => page.soundtrack = soundtrack);
 
@@ -65,7 +69,7 @@ sealed class PagePlan(string name)
     {
         if (panels.TryGetValue(name, out var own)) page.panels.Add(own);
         page.panels.AddRange(shown.Select(Find));
-        page.ignoring_panels.AddRange(ignored.Select(Find));
+        page.ignoring_panels.AddRange(ignoresAll ? panels.Values : ignored.Select(Find));
         return page;
 
         CPanel Find(string panel) => panels.GetValueOrDefault(panel)

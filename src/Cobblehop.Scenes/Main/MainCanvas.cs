@@ -22,6 +22,7 @@ static class MainCanvas
         YouLosePage.Build,
         MoreLevelsPage.Build,
         RewardPage.Build,
+        NoticePages.Build,
         LoadingPage.Build,
         MissionToast.Build,
     ];

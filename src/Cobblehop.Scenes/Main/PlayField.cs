@@ -36,7 +36,12 @@ static class PlayField
         var focus = root.AddChild("Focus").Add(settings["focus"].Into(new CameraFocus()));
         var camera = root.AddChild("Field Camera").Add(new Camera { Enabled = false, Near = 10 });
         var rig = camera.Node.Add(new CameraControl { target = focus.Node, dataManager = new CameraDataManager() });
-        camera.Node.Add(new FieldCamera { targetCam = camera, showPageName = [.. PagesOverTheLevel] });
+        camera.Node.Add(new FieldCamera
+        {
+            targetCam = camera,
+            showPageName = [.. PagesOverTheLevel],
+            keepPageName = [.. NoticePages.Names],
+        });
         root.AddChild(nameof(MyUIController)).Add(settings["controls"].Into(new MyUIController
         {
             mapCamera = camera,

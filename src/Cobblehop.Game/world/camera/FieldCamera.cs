@@ -8,6 +8,9 @@ public sealed class FieldCamera : Component
     /// <summary>Besides "Field".</summary>
     public List<string> showPageName = [];
 
+    /// <summary>These come up over a level and a menu alike, and leave the camera as it is.</summary>
+    public List<string> keepPageName = [];
+
     protected override void OnEnable()
     {
         UIAssistant.onShowPage += OnChangePage;
@@ -18,6 +21,7 @@ public sealed class FieldCamera : Component
 
     void OnChangePage(string page)
     {
+        if (keepPageName.Contains(page)) return;
         StopRoutines();
         if ((page == "Field" && !SessionManager.main.IsMiniGame) || showPageName.Contains(page))
             targetCam.Enabled = true;
