@@ -40,7 +40,7 @@ static class PlayField
         {
             targetCam = camera,
             showPageName = [.. PagesOverTheLevel],
-            keepPageName = [.. NoticePages.Names],
+            keepPageName = [.. NoticePages.Names, nameof(RateItWindow)],
         });
         root.AddChild(nameof(MyUIController)).Add(settings["controls"].Into(new MyUIController
         {

@@ -1,3 +1,5 @@
+using Cobblehop.Game;
+
 namespace Cobblehop.Scenes;
 
 /// <summary>The sky that covers the screen while a level is put up or taken down.</summary>
@@ -24,5 +26,7 @@ static class LoadingPage
         panel.Icon("faces/fox", 116).At(0, 22).Looping(new Track("", Channel.Move,
             new(0, 0), new(HopSeconds / 2, Vector3.UnitY * 56, Ease.OutQuad), new(HopSeconds, 0, Ease.InQuad)));
         panel.Label("label_loading", Lettering.Title).At(0, -120);
+        var tip = panel.Text("", Lettering.Body).Sized(600, 72).At(0, -200);
+        tip.With(new RandomTip { lbl = tip, tipKeys = [.. Tip.ReadAll().Select(each => each.Phrase)] });
     }
 }

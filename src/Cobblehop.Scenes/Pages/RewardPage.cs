@@ -24,7 +24,7 @@ static class RewardPage
         var stage = AddChest(treasure);
         var prize = treasure.Area("Prize").At(0, PrizeY).Looping(Bob);
         var effects = AddModelSpace(treasure, "Effects").At(0, FloorY + 110);
-        window.Label("label_reward", Lettering.Title with { Size = 52, Color = Palette.Gold }).Wide(520)
+        window.Label("label_treasure", Lettering.Title with { Size = 52, Color = Palette.Gold }).Wide(520)
             .At(Anchor.Top, 0, Gap.Medium);
         var counter = window.Pill(null, 190);
         counter.Node.At(Anchor.TopRight, Gap.Huge, Gap.Large);

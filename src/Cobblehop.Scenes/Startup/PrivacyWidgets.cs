@@ -5,25 +5,23 @@ namespace Cobblehop.Scenes;
 /// <summary>The privacy widgets that any page can carry.</summary>
 static class PrivacyWidgets
 {
-    const float KnobTravel = 20, TextHeight = 370;
+    const float TextHeight = 370;
 
     extension(Node parent)
     {
         /// <summary>Grants and revokes the consent by itself.</summary>
-        public EditorConsentDialogToggleSwitch ConsentSwitch()
+        public EditorConsentDialogToggleSwitch ConsentSwitch(Key key = Key.P)
         {
-            var node = parent.Area("Consent", 92, 52);
-            var track = node.Plate(Palette.Ink, 26).Node.Plate(Tone.Green.Face, 26 - Shapes.Rim).Filling(Shapes.Rim);
-            var knob = node.Box(Rgba.White, 40, 40, 20).At(KnobTravel, 0);
-            (knob.Outline, knob.OutlineColor) = (Shapes.Rim, Palette.Ink);
-            node.Badge(Key.P).At(Anchor.Bottom, 0, -16);
+            var node = parent.Area("Consent", Choices.SwitchWidth, Choices.SwitchHeight);
+            var (track, knob) = node.SwitchFace(isOn: true);
+            node.SwitchBadge(key);
             return node.Add(new EditorConsentDialogToggleSwitch
             {
-                Hotkey = Key.P,
+                Hotkey = key,
                 switchObject = knob,
                 background = track,
-                isOnPosition = new Vector2(KnobTravel, 0),
-                isOffPosition = new Vector2(-KnobTravel, 0),
+                isOnPosition = new Vector2(Choices.KnobTravel, 0),
+                isOffPosition = new Vector2(-Choices.KnobTravel, 0),
                 animationDuration = 0.12f,
                 toggleColor = true,
                 backgroundOnColor = Tone.Green.Face,

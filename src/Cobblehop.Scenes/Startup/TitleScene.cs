@@ -10,7 +10,7 @@ static class TitleScene
     public static void Build(Node scene)
     {
         var screen = new TitleScreen(scene);
-        scene.AddChild(nameof(MyTitleScene)).Add(new MyTitleScene
+        var title = scene.AddChild(nameof(MyTitleScene)).Add(new MyTitleScene
         {
             processBar = screen.Bar,
             processLbl = screen.Progress,
@@ -19,5 +19,6 @@ static class TitleScene
             termParent = screen.Canvas,
             music = scene.AddChild("Music").Add(new TitleMusic { score = "island-morning", Enabled = false }),
         });
+        UpdateWindow.Build(screen.Canvas).SetMyTitleScene(title);
     }
 }

@@ -39,12 +39,6 @@ public sealed class MyGameAssistant : Component
 
     public Material movableKeyMatOff = new();
 
-    /// <summary>The game's page in its store. While it is empty nothing opens.</summary>
-    public string appReviewPage = "";
-
-    /// <summary>The maker's video channel. While it is empty nothing opens.</summary>
-    public string videoChannelPage = "";
-
     /// <summary>What stops an enemy that may share a cell with another.</summary>
     public readonly LayerMask enemyProtectLayer = Layers.Barrier | Layers.EnemyProtect;
 
@@ -78,9 +72,9 @@ public sealed class MyGameAssistant : Component
 
     public void OpenUrl(string address) => Device.OpenUrl(address);
 
-    public void OpenAppReviewPage() => OpenUrl(appReviewPage);
+    public void OpenAppReviewPage() => OpenUrl(Addresses.main.store);
 
-    public void OpenVantrelYoutubeChannel() => OpenUrl(videoChannelPage);
+    public void OpenVantrelYoutubeChannel() => OpenUrl(Addresses.main.channel);
 
     public void TestShowPage(string page) => UIAssistant.main.ShowPage(page);
 

@@ -24,6 +24,9 @@ public sealed class MyTitleScene : Component
         if (!isConfirmed) Policy.Open(language);
     }
 
+    /// <summary>The start-up goes on whatever the answer.</summary>
+    public void SetUpdateQuestionResult(int answer) { }
+
     protected override void OnCreate() => Log.Enabled = false;
 
     protected override void OnStart() => Run(IStart());

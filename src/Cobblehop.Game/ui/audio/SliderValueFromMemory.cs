@@ -5,10 +5,12 @@ public sealed class SliderValueFromMemory : Component
 {
     public bool isMusic;
 
-    protected override void OnStart()
-    {
-        var slider = Node.Require<Slider>();
+    Slider slider => field ??= Node.Require<Slider>();
+
+    // A slider on another page may have changed the volume since this one last showed.
+    protected override void OnEnable() =>
         slider.Value = Device.Prefs.GetFloat(isMusic ? AudioAssistant.MusicKey : AudioAssistant.SFXKey);
+
+    protected override void OnStart() =>
         slider.Changed += isMusic ? AudioAssistant.main.ChangeMusicVolume : AudioAssistant.main.ChangeSFXVolume;
-    }
 }

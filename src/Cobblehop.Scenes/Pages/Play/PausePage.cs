@@ -42,7 +42,7 @@ static class PausePage
         panel.Add(new BannerShowNHideTrigger { bannerRoot = room });
     }
 
-    static void AddVolumes(Node column)
+    public static void AddVolumes(Node column)
     {
         foreach (bool isMusic in (bool[])[true, false])
         {
