@@ -53,7 +53,7 @@ static class LevelListPage
         {
             var drift = new Track("", Channel.Move, new(0, 0), new(size / 30, Vector3.UnitX * 36), new(size / 15, 0));
             sky.Node.Icon("cloud", size).At(corner, x, y).Looping(drift).Color =
-                Rgba.Lerp(episode.Theme.Sky, Rgba.White, 0.75f) with { A = 0.8f };
+                Rgba.Lerp(episode.Theme.Sky, Rgba.White, 0.8f);
         }
         sky.Node.EpisodeTitle(episode, 600).At(Anchor.Top, 0, Gap.Medium);
         return sky.Node;

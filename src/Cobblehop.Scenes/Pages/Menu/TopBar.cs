@@ -53,14 +53,28 @@ static class TopBar
     static void AddPlayerLevel(Node panel)
     {
         var button = panel.Button("PlayerLevel", Tone.White, 184, 60).At(Anchor.TopLeft, Gap.Large, Top - Gap.Tiny);
-        button.Opens("Experience").Content.Icon(null, 46).With(new CurCharacterFaceIcon());
+        var face = button.Opens("Experience").Content.Icon(null, 46);
         var column = button.Content.Column(0);
-        column.Label("menu_player_level", Lettering.Body with { Size = 19, Wraps = false }, "PlayerLevel").Wide(104);
-        column.Bar(Tone.Green, 104, 16).With(new ExperienceBar());
+        var level = column.Text("", Lettering.Body with { Size = 19, Wraps = false }).Wide(104);
+        button.With(new PlayerCard(face, level, column.Bar(Tone.Green, 104, 16)));
     }
 
-    sealed class ExperienceBar : Component
+    /// <summary>Keeps watch, since the root page stays up under the dialogs that change what it shows.</summary>
+    sealed class PlayerCard(Image face, Text level, Slider bar) : Component
     {
-        protected override void OnFrame() => Node.Require<Slider>().Value = PlayerManager.main.curLevelPercent / 100;
+        (int Level, string Word) shown;
+
+        protected override void OnEnable() => OnFrame();
+
+        protected override void OnFrame()
+        {
+            var player = PlayerManager.main;
+            face.Sprite = PlayerManager.SelectedCharacterInfo.faceIcon;
+            bar.Value = player.curLevelPercent / 100;
+            var now = (player.playerLevel, LocalizationAssistant.main["label_player_level"]);
+            if (now == shown) return;
+            shown = now;
+            level.Value = $"{shown.Word} {shown.Level}";
+        }
     }
 }
