@@ -42,6 +42,15 @@ public sealed class TestGame : GameDriver
         UntilPlay();
     }
 
+    /// <summary>Checks that a shortfall has opened the store at that section, and closes it.</summary>
+    public void LeaveStore(StoreItemName section)
+    {
+        UntilPage(ItemShopWindow.Page);
+        Assert.Equal(section, ItemShopWindow.Item);
+        Press(Key.Escape);
+        Until(() => !IsBusy, "the store to close");
+    }
+
     public int Mission(MissionType mission) => (int)SessionManager.main.GetSessionMissionNum(mission);
 
     /// <summary>The errors logged since the last call, which then no longer fail the test.</summary>

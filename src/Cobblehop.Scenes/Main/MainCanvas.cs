@@ -25,6 +25,8 @@ static class MainCanvas
         YouLosePage.Build,
         RatePage.Build,
         MoreLevelsPage.Build,
+        StorePage.Build,
+        SalePage.Build,
         RewardPage.Build,
         NoticePages.Build,
         LoadingPage.Build,

@@ -43,7 +43,7 @@ static class RewardClips
     public static readonly Track Bob = new("", Channel.Move, new(0, 0), new(1, new Vector3(0, 10, 0)), new(2, 0));
 
     /// <summary>Plays the clip whenever it is switched on.</summary>
-    public static ClipPlayer OnAppearing(Clip clip) => new(clip) { AutoPlay = clip.Name };
+    public static ClipPlayer OnAppearing(Clip clip) => new(clip) { AutoPlay = clip.Name, IsUnscaled = true };
 
     static Track Swell(float seconds) => new("", Channel.Scale, new(0, 0.2f), new(seconds, 1, Ease.OutBack));
 

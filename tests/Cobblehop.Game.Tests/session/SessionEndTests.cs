@@ -83,6 +83,7 @@ public class SessionEndTests
         Session.RestartGame();
         game.Frames(30);
         Session.RestartGame();
+        if (!restarts) game.LeaveStore(StoreItemName.LifeFull);
         game.UntilPlay();
         Assert.Equal((left, restarts ? 2 : 1), (Player[ItemID.life], Session.levelTryNum));
     }
@@ -144,6 +145,7 @@ public class SessionEndTests
 
         Player[ItemID.diamond] = 99;
         Assert.False(Buy());
+        game.LeaveStore(StoreItemName.Diamond_3);
         Player[ItemID.diamond] = 130;
         Assert.True(Buy());
         Assert.Equal(30, Player[ItemID.diamond]);

@@ -96,6 +96,7 @@ public class KeyTests
         game.Wait(1);
         Assert.Equal(filled > 0, Session.isHintProcess);
 
+        if (diamonds < Project.main.Hint_Cost) game.LeaveStore(StoreItemName.Diamond_3);
         if (filled == 0) game.Press(Key.Escape);
         game.UntilPlay();
         Assert.Equal((left, filled), (CurrentUser.main[ItemID.diamond], game.Mission(MissionType.MatchKeyHolder)));

@@ -8,6 +8,8 @@ public sealed class ItemShopWindow : Component
     /// <summary>The section to show.</summary>
     public static StoreItemName Item = StoreItemName.Diamond_1;
 
+    public Dictionary<StoreItemName, ScrollRectEnsureItem> storeIndex2 = [];
+
     /// <summary>Does nothing while a panel animates.</summary>
     public static void Open(StoreItemName section)
     {
@@ -25,4 +27,14 @@ public sealed class ItemShopWindow : Component
         ItemID.modetoken => StoreItemName.ExtendSlot,
         _ => StoreItemName.TokenExchanger,
     };
+
+    protected override void OnStart() => Run(IShowSection());
+
+    IEnumerator<Wait> IShowSection()
+    {
+        yield return CPanel.Settled;
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        storeIndex2.GetValueOrDefault(Item)?.CenterOnItem();
+    }
 }

@@ -66,6 +66,7 @@ public sealed partial class DinaLabel
         "Curent User Level" => $"{Player.level}",
         "PlayerLevel" => $"{PlayerManager.main.playerLevel}",
 
+        "Time Sale Time" => SaleItemManager.main.GetTime(),
         "HintCost" => $"{Project.main.Hint_Cost}",
         "SheildCost" => $"{Project.main.ShieldCost}",
         "ResurrectionCost" => $"{Project.main.ResurrectionCost}",

@@ -20,7 +20,10 @@ static class HintPage
             .Price("diamond", () => Project.main.Hint_Cost);
         var shake = new Clip("shake", new Track(
             "", Channel.Turn, new(0, 0), Tilt(0.05f, 3), Tilt(0.15f, -3), Tilt(0.25f, 1.5f), Tilt(0.35f, 0)));
-        var player = dialog.Content.Add(new ClipPlayer(shake) { IsUnscaled = true });
+
+        // The store cuts a shake short, and the window must not come back askew.
+        var upright = new Clip("upright", new Track("", Channel.Turn, Tilt(0, 0)));
+        var player = dialog.Content.Add(new ClipPlayer(shake, upright) { IsUnscaled = true, AutoPlay = upright.Name });
         dialog.Panel.Add(new UseHintWindow { purchaseBtn = buy, refusal = () => player.Play(shake.Name) });
     }
 

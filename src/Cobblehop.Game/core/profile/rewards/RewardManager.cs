@@ -105,6 +105,14 @@ public sealed partial class RewardManager : Component
     IEnumerator<Wait> IShowReward()
     {
         yield return CPanel.Settled;
+        if (Time.Scale == 0)
+        {
+            // A level is standing still behind the page, and the chest would never open.
+            reward.Payout.Pay();
+            AudioAssistant.Shot("ChestOpen");
+            ShowFinished();
+            yield break;
+        }
         yield return setupAni.Play(chestShowClip);
         yield return Project.GetWaitForSecond(Breath);
 

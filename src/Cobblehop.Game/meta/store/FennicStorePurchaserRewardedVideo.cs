@@ -1,0 +1,43 @@
+namespace Cobblehop.Game;
+
+/// <summary>Pays a little gold for watching a video, so that even an empty purse can be filled.</summary>
+public sealed class FennicStorePurchaserRewardedVideo : Component
+{
+    public const int Gold = 50;
+    public const string ErrorPage = "Error Ads";
+
+    public Button? purchaseButton;
+
+    public void OnClick()
+    {
+        AudioAssistant.Shot("UIButton");
+        purchaseButton?.Interactable = false;
+        MyGoogleMobileAds.main.ShowRewardedAds(GetReward);
+    }
+
+    public void GetReward(bool isSuccess)
+    {
+        // The service tops itself up on game time, which stands while a level waits behind the store.
+        MyGoogleMobileAds.main.RequestAndLoadRewardedAd();
+        if (!isSuccess)
+        {
+            UIAssistant.main.ShowPageWhenSettled(ErrorPage);
+            if (IsRunning) Run(IOfferAgain());
+            return;
+        }
+        RewardManager.SetReward(MissionRewardType.Gold, ItemID.gold, Gold, isLevelComplete: false);
+    }
+
+    protected override void OnStart() => purchaseButton?.Clicked += OnClick;
+
+    protected override void OnEnable() => purchaseButton?.Interactable = IsReady();
+
+    static bool IsReady() => MyGoogleMobileAds.main.AdCount(AdType.Rewarded);
+
+    // The store stays up behind the error, so this item is not enabled anew.
+    IEnumerator<Wait> IOfferAgain()
+    {
+        yield return Wait.Until(IsReady);
+        purchaseButton?.Interactable = true;
+    }
+}
