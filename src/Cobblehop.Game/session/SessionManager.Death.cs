@@ -23,6 +23,7 @@ public sealed partial class SessionManager
     /// <summary>Revives the character, once the player has paid for it.</summary>
     public void Resurrection(bool isAds)
     {
+        AchievementManager.main.CheckUseResurrectionCount();
         CustomAnalyticsEvent(isAds ? "ResurrectionA" : "ResurrectionD");
         transition = Run(IResurrection());
     }

@@ -17,6 +17,7 @@ public sealed partial class SessionManager
     {
         curLevelType = ltype;
         ResetData();
+        if (DailyMissionOf(ltype) is { } mission) DailyMissionManager.main.ReportMission(mission, 1);
 
         var listed = ltype == LevelType.PuzzleLeague ? LevelType.Episode : ltype;
         if (HasMissionTargets && !LevelManager.main.IsContainLevel(listed, levelIndex)) return;
@@ -26,6 +27,15 @@ public sealed partial class SessionManager
         isOnGame = true;
         transition = Run(IsMiniGame ? IMinigameStartSession() : IStartSession());
     }
+
+    static string? DailyMissionOf(LevelType type) => type switch
+    {
+        LevelType.Episode => DailyMissionManager.PlayEpisodeID,
+        LevelType.PuzzleLeague => DailyMissionManager.PlayPuzzleLeagueID,
+        LevelType.TheWay or LevelType.Jump => DailyMissionManager.PlayMinigameID,
+        LevelType.BossMode => null,
+        _ => DailyMissionManager.PlayInfinityID,
+    };
 
     IEnumerator<Wait> IStartSession()
     {

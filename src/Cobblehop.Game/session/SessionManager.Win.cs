@@ -29,6 +29,8 @@ public sealed partial class SessionManager
     IEnumerator<Wait> IComplete()
     {
         CustomAnalyticsEvent(WinEvent);
+        if (curLevelType is not (LevelType.BossMode or LevelType.PuzzleLeague))
+            RankingSystem.main.SubmitScore(LevelType.Episode, CurrentUser.main.level);
         Hud.JoysticVisible(false);
         reachedTheTarget = true;
         isPlayGame = isPlaySession = false;
@@ -70,6 +72,7 @@ public sealed partial class SessionManager
         {
             PlayerManager.main.IncreaseExp(RewardExp);
             RewardManager.SetReward(level.rewardType, level.rewardID, level.rewardCount, isLevelComplete: true);
+            AchievementManager.main.CheckClearMoveCount(achieveMove);
         }
         else ServiceAssistant.main.ShowWinWindow();
     }
@@ -84,6 +87,8 @@ public sealed partial class SessionManager
         sessionTime = Math.Max(sessionTime, 1);
         isCanReward = LevelButton.IsItCurrentLevel(curLevelIndex);
         FennicAnalytics.LastLevelIncrementEvent();
+        AchievementManager.main.CheckClearTime(curLevelIndex, sessionTime);
         CurrentUser.main.SaveEpisodeScore(curLevelIndex, sessionTime);
+        AchievementManager.main.CheckClearLevel(curLevelIndex + 1);
     }
 }

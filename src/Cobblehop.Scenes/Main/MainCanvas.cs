@@ -13,6 +13,8 @@ static class MainCanvas
         GiftsPage.Build,
         SettingsPage.Build,
         QuitQuestion.Build,
+        DailyMissionsPage.Build,
+        AchievementPage.Build,
         FloatingItems.Build,
         Banners.Build,
         FieldPage.Build,

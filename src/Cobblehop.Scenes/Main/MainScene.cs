@@ -8,6 +8,7 @@ static class MainScene
     public static void Build(Node scene)
     {
         CoreManagers.Build(scene);
+        Goals.Build(scene);
         MainAudio.Build(scene);
         PlayField.Build(scene);
         MainCanvas.Build(scene);

@@ -15,6 +15,7 @@ static class GameServicesRig
         var node = kept.AddChild("Game services");
         node.Add(file["manager"].Into(new MyPlayGameManager()));
         node.Add(file["reports"].Into(new GoogleAchievement()));
+        node.Add(file["ranking"].Into(new RankingSystem()));
         node.Add<ServiceScreens>();
         node.Add<AchievementToast>();
     }

@@ -174,6 +174,9 @@ public class SessionEndTests
     public void Nothing_is_left_behind_however_an_attempt_ends()
     {
         using var game = TestGame.Boot();
+
+        // Or its toast would still be up in one round and not in the next.
+        DailyMissionManager.main.ReportMission(DailyMissionManager.PlayEpisodeID, 99);
         Round();
         Assert.Equal(Round(), Round());
 

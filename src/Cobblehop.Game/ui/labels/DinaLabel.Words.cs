@@ -62,6 +62,7 @@ public sealed partial class DinaLabel
             ? Countdown(Player.next_life_time, @"hh\:mm\:ss")
             : NoTimeLeft,
         "UnlimitedLifeTimer" => Countdown(Player.unlimited_lifes, @"dd\:hh\:mm\:ss"),
+        "DailyMission Time" => DailyMissionManager.main.ExpiredTime,
         "NextRewardAdTimer" => "",
         "Curent User Level" => $"{Player.level}",
         "PlayerLevel" => $"{PlayerManager.main.playerLevel}",

@@ -33,6 +33,12 @@ public sealed class CPanel : Component
 
     bool IsLeaving => isPlaying && currentClip == hide;
 
+    /// <summary>A click's action that is dropped while any panel animates.</summary>
+    public static Action IfSettled(Action action) => () =>
+    {
+        if (uiAnimation <= 0) action();
+    };
+
     /// <summary>
     /// A request takes over from the clip that is playing, so the last one decides how the panel ends up.
     /// </summary>

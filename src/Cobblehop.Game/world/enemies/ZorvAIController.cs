@@ -52,6 +52,7 @@ public sealed partial class ZorvAIController : ZorvCharacterController
         StopRoutines();
         fui?.SetValue(0);
         HideGage();
+        AchievementManager.main.CheckKillEnemy();
         AudioAssistant.Shot("Popexplosion");
         base.CharacterDead();
     }

@@ -7,9 +7,13 @@ static class MissionToast
 {
     const float Width = 400, Height = 116, TextLeft = 100, TextWidth = Width - TextLeft - Gap.Large;
 
+    /// <summary>Small enough to stay in the margin between the hearts and the direction keys.</summary>
+    const float Scale = 0.7f;
+
     public static void Build(PageBook book)
     {
-        var holder = book[Sheet.Cover].Area("Mission toast", Width, Height).At(Anchor.TopLeft, Gap.Large, 160);
+        var holder = book[Sheet.Cover].Area("Mission toast", Width, Height).At(Anchor.TopLeft, Gap.Large, 140);
+        holder.LocalScale = new Vector3(Scale);
         var card = holder.Area("Card", Width, Height).Hidden();
         var face = card.Slab(Tone.Paper, 24).Node;
         var badge = face.Area("Badge", TextLeft, TextLeft).At(Anchor.Left);

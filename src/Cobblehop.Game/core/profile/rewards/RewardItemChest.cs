@@ -28,6 +28,9 @@ public sealed class RewardItemChest : Component
         countLbl.Value = $"X{item.itemCount}";
     }
 
+    public void SetUp(RewardItem item, bool isEarned, bool isClaimed) =>
+        SetUp(item, !isEarned ? Status.CanNotReady : isClaimed ? Status.Rewarded : Status.CanReward);
+
     public void SetStatusUp(Status status)
     {
         btn.Node.Reset();

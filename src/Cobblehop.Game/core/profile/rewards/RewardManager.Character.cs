@@ -13,6 +13,7 @@ public sealed partial class RewardManager
     IEnumerator<Wait> IUnlockCharacter()
     {
         selectCharacterBtn.Node.Active = true;
+        AchievementManager.main.CheckCharacterCollect();
         ShowPrize(Player.GetCharacterInfo(reward.itemID)?.faceIcon);
         AudioAssistant.Shot("Popexplosion");
         var effect = MySpawnPool.main.GetMyItem(MyPoolItem.GetCharacter, getCharacterEffectPos, Vector3.Zero);
