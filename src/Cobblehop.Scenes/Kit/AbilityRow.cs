@@ -10,11 +10,13 @@ static class AbilityRow
     public static PlayerAbilityInfoUI Build(Node parent, float width)
     {
         var card = parent.Area("Ability", width, Height);
-        var face = card.Slab(Tone.Paper, 24).Node;
+        var paper = card.Slab(Tone.Paper, 24);
+        var face = paper.Node;
         var number = card.Area("Number", 38, 40).At(Anchor.TopLeft, -Gap.Small, -Gap.Medium)
             .Slab(Tone.Purple, 14, lip: 4);
         return card.Add(new PlayerAbilityInfoUI
         {
+            infoBg = paper,
             indexLbl = number.Node.Text("", Lettering.Small).Filling(),
             abilityImage = face.Icon(null, IconSize).At(Anchor.Left, Gap.Medium),
             descriptionLbl = face.Text("", Lettering.Body, TextAlign.Left)

@@ -15,6 +15,9 @@ static class MainCanvas
         QuitQuestion.Build,
         DailyMissionsPage.Build,
         AchievementPage.Build,
+        CharacterShopPage.Build,
+        UpgradesPage.Build,
+        ExperiencePage.Build,
         FloatingItems.Build,
         Banners.Build,
         FieldPage.Build,
@@ -31,6 +34,7 @@ static class MainCanvas
         SalePage.Build,
         RewardPage.Build,
         NoticePages.Build,
+        LevelUpPage.Build,
         LoadingPage.Build,
         MissionToast.Build,
     ];

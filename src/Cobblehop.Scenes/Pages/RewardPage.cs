@@ -57,7 +57,7 @@ static class RewardPage
             expRoot = experience,
             levelBar = bar,
             expLbl = bar.Node.Text("", Lettering.Plain with { Size = 22 }).Filling(),
-            levelLbl = AddLevelBadge(experience),
+            levelLbl = experience.Area("Badge").At(-BarWidth / 2 - 28, 0).LevelBadge(),
             nextAbilityMark = mark,
             showAbilityBtn = mark.GetBelow<Button>()!,
             PAbilityUI = ability,
@@ -105,14 +105,6 @@ static class RewardPage
         var tag = prize.Area("Bonus", 124, 46).At(112, 44).Turned(10).With(OnAppearing(Pop));
         tag.Slab(Tone.Red, 16, lip: 5).Node.Label("label_bonus", Lettering.Plain).Filling(Gap.Small, 0, Gap.Small, 0);
         return tag;
-    }
-
-    static Text AddLevelBadge(Node experience)
-    {
-        var badge = experience.Area("Level", 72, 76).At(-BarWidth / 2 - 28, 0);
-        var face = badge.Slab(Tone.Blue, 24).Node;
-        face.Label("label_player_level", Lettering.Small with { Size = 14 }).Wide(60).At(Anchor.Top, 0, 2);
-        return face.Text("", Lettering.Heading with { Size = 34 }).Wide(60).At(Anchor.Bottom);
     }
 
     /// <summary>A pin on the bar, with a gift for a head.</summary>

@@ -25,6 +25,9 @@ public sealed class MyGameAssistant : Component
     /// <summary>Announces the phases of the score modes.</summary>
     public TextBanner phaseText = null!;
 
+    /// <summary>A row with an <see cref="AbilityDisplay"/>.</summary>
+    public Template mapAbilityInfoTemplet = null!;
+
     public Font defaultFont = Font.Default;
     public Dictionary<SystemLanguage, Font> fontList2 = [];
     public Dictionary<ItemID, ItemInfo> ItemInfos2 = [];

@@ -13,7 +13,7 @@ public sealed class MyCharacterInfo
     public CharacterGetCondition cgCondition;
     public required Sprite faceIcon;
 
-    /// <summary>The price, or for a mission the number of the episode level that unlocks the character.</summary>
+    /// <summary>The price, or for a mission the index, from 0, of the episode level that unlocks it.</summary>
     public int cgConditionValue;
 
     public ItemID purchaseTokenType = ItemID.modetoken;

@@ -6,7 +6,15 @@ public sealed class PlayerAbilityInfoUI : Component
     public required Text indexLbl;
     public required Text requireExpLbl;
     public required Text descriptionLbl;
-    public required Image abilityImage;
+    public required Image abilityImage, infoBg;
+
+    /// <summary>The experience bar has passed it.</summary>
+    public bool isUsedMarker;
+
+    /// <summary>Its pin on the bar. Only the rows of a <see cref="PlayerExpDisplay"/> have one.</summary>
+    public BarMarker Marker = null!;
+
+    public sealed record BarMarker(Node barMarker, Image markerBg, Text barkerLbl);
 
     public static void SetUI(PlayerAbilityInfoUI row, PlayerAbility ability, int index)
     {

@@ -40,12 +40,20 @@ public sealed partial class PlayerManager
     /// <summary>The ability just reached, or else the next one to reach.</summary>
     public PlayerAbility? nextTargetPAbility { get; private set; }
 
+    /// <summary>The last level-up's diamonds. They are owed from the moment the experience is added.</summary>
+    public Payout? LevelUpPayout { get; private set; }
+
     public int MaxlevelExp => levelExp[^1];
 
     public void IncreaseExp(int inc)
     {
         playerExp += inc;
         CalcuateResultPlayerAbility();
+        if (!isLevelUpNow) return;
+
+        int bonus = GetCurLevelUpBonus();
+        LevelUpPayout?.Pay();
+        LevelUpPayout = new Payout(() => CurrentUser.main[ItemID.diamond] += bonus);
     }
 
     public void TestSetExp(int exp) => IncreaseExp(exp - playerExp);

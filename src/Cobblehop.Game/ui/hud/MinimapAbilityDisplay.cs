@@ -13,6 +13,14 @@ public sealed class MinimapAbilityDisplay : Component
 
     protected override void OnEnable()
     {
+        ItemCounter.refresh += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => ItemCounter.refresh -= Refresh;
+
+    void Refresh()
+    {
         bool isCertain = PlayerManager.CheckCommonType(mIconType)
                          || PlayerManager.SelectedCharacterInfo.minimapAbilitys.Contains(mIconType);
         float percent = isCertain ? 100 : PlayerManager.main.GetUpgradeStatus(UpgradeType.MinimapAbility) * 100;

@@ -5,7 +5,6 @@ public sealed partial class RewardManager : Component
 {
     public const string Page = "Reward", ChestOpenClip = "Open", CounterClip = "Show";
 
-    const string LevelUpPage = "LevelUp";
     const float Breath = 0.1f;
 
     static Reward? pending;
@@ -149,7 +148,7 @@ public sealed partial class RewardManager : Component
     void Finish()
     {
         if (!reward.isLevelComplete) ItemCounter.RefreshAll();
-        else if (Player.isLevelUpNow) UIAssistant.main.ShowPageWhenSettled(LevelUpPage);
+        else if (Player.isLevelUpNow) UIAssistant.main.ShowPageWhenSettled(LevelUpWindow.Page);
         else AnnounceNewAbility();
         Player.isLevelUpNow = false;
         closeBtn.Node.Active = true;
