@@ -5,7 +5,8 @@ namespace Cobblehop.Scenes;
 /// <summary>The strip along the top of the menus: who the player is, and what they own.</summary>
 static class TopBar
 {
-    const float Top = 20, PurseWidth = 184, PlusSize = 34;
+    const float Top = 20, PurseWidth = 184, PlusSize = 34, HeartSize = 18;
+    const int Hearts = 5;
 
     public static void Build(Node panel)
     {
@@ -38,43 +39,33 @@ static class TopBar
 
     static void AddLifeTimer(Node purse)
     {
-        var timer = purse.Text("", Lettering.Small).Wide(PurseWidth).At(Anchor.Bottom, 0, -26);
-        timer.Showing("NextLifeTimer", ticking: true);
+        var refill = purse.Row(1).At(Anchor.Bottom, 0, -26);
+        for (int i = 0; i < Hearts; i++)
+            refill.Icon("heart-empty", HeartSize).Node.Icon("life", HeartSize).With(new Heart { number = i });
+        refill.Text("", Lettering.Small, TextAlign.Right).Wide(88).Showing("NextLifeTimer", ticking: true);
         purse.Add(new ItemMask
         {
             A = ItemID.life,
             mustBe = ComparisonOperator.Less,
             B = ItemID.lifeslot,
             allChild = false,
-            targets = [timer.Node],
+            targets = [refill],
         });
     }
 
     static void AddPlayerLevel(Node panel)
     {
         var button = panel.Button("PlayerLevel", Tone.White, 184, 60).At(Anchor.TopLeft, Gap.Large, Top - Gap.Tiny);
-        var face = button.Opens("Experience").Content.Icon(null, 46);
+        button.Hotkey = Key.X;
+        button.Look.Body.Badge(Key.X).At(Anchor.TopLeft, -Gap.Small, -Gap.Small);
+        button.Opens(ExperiencePage.Name).Content.Icon(null, 46).With(new CurCharacterFaceIcon());
         var column = button.Content.Column(0);
-        var level = column.Text("", Lettering.Body with { Size = 19, Wraps = false }).Wide(104);
-        button.With(new PlayerCard(face, level, column.Bar(Tone.Green, 104, 16)));
-    }
-
-    /// <summary>Keeps watch, since the root page stays up under the dialogs that change what it shows.</summary>
-    sealed class PlayerCard(Image face, Text level, Slider bar) : Component
-    {
-        (int Level, string Word) shown;
-
-        protected override void OnEnable() => OnFrame();
-
-        protected override void OnFrame()
-        {
-            var player = PlayerManager.main;
-            face.Sprite = PlayerManager.SelectedCharacterInfo.faceIcon;
-            bar.Value = player.curLevelPercent / 100;
-            var now = (player.playerLevel, LocalizationAssistant.main["label_player_level"]);
-            if (now == shown) return;
-            shown = now;
-            level.Value = $"{shown.Word} {shown.Level}";
-        }
+        var line = column.Row(Gap.Tiny);
+        var style = Lettering.Body with { Size = 19, Wraps = false };
+        line.Label("label_player_level", style).Wide(54);
+        var level = line.Text("", style, TextAlign.Left).Wide(26);
+        var bar = column.Bar(Tone.Green, 104, 18);
+        var percent = bar.Node.Text("", Lettering.Small with { Size = 12 }).Filling();
+        button.With(new PlayerLevelDisplay { levelLbl = level, percentLbl = percent, bar = bar });
     }
 }
