@@ -7,7 +7,7 @@ static class ExperiencePage
 {
     public const string Name = "Experience";
 
-    const float BarWidth = 1160, BarY = 138, ListTop = 200, RowWidth = 284, MarkerSize = 28;
+    const float BarWidth = 1160, BarY = 138, ListTop = 200, RowWidth = 384, MarkerSize = 28;
 
     public static void Build(PageBook book) => Hall.Build(book, Name, "experience_title", Tone.Green, Fill);
 
@@ -24,7 +24,7 @@ static class ExperiencePage
         var bar = page.Bar(Tone.Gold, BarWidth, 22).At(Anchor.Top, 0, BarY - 11);
         var view = page.Plate(Rgba.White with { A = 0 }).Filling(0, ListTop, 0, -Gap.Large).Named("Abilities");
         view.BlocksPointer = true;
-        var grid = view.Node.Grid(4, RowWidth, 104, Gap.Large).At(Anchor.Top);
+        var grid = view.Node.Grid(3, RowWidth, 104, Gap.Large).At(Anchor.Top);
         grid.Require<GridLayout>().Padding = new Vector2(0, Gap.Large);
         view.With(new ScrollView { Content = grid.Require<UiRect>() });
 
