@@ -7,12 +7,14 @@ static class ExperiencePage
 {
     public const string Name = "Experience";
 
-    const float BarWidth = 1160, BarY = 138, ListTop = 200, RowWidth = 384, MarkerSize = 28;
+    const float Top = 100, BarWidth = 1160, BarY = 138, ListTop = 200, RowWidth = 384, MarkerSize = 28;
 
     public static void Build(PageBook book) => Hall.Build(book, Name, "experience_title", Tone.Green, Fill);
 
     static void Fill(Node page)
     {
+        // The list takes whatever height the screen has to spare.
+        page.Filling(0, Top, 0, 0);
         var head = page.Row(Gap.Large).At(Anchor.Top);
         var level = head.LevelBadge();
         var progress = head.Bar(Tone.Blue, 260, 36);
@@ -22,7 +24,7 @@ static class ExperiencePage
         var total = head.Pill("exp", 280);
 
         var bar = page.Bar(Tone.Gold, BarWidth, 22).At(Anchor.Top, 0, BarY - 11);
-        var view = page.Plate(Rgba.White with { A = 0 }).Filling(0, ListTop, 0, -Gap.Large).Named("Abilities");
+        var view = page.Plate(Rgba.White with { A = 0 }).Filling(0, ListTop, 0, 0).Named("Abilities");
         view.BlocksPointer = true;
         var grid = view.Node.Grid(3, RowWidth, 104, Gap.Large).At(Anchor.Top);
         grid.Require<GridLayout>().Padding = new Vector2(0, Gap.Large);
