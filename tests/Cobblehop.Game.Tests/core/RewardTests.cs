@@ -120,7 +120,7 @@ public sealed class RewardTests
     public void Each_clear_shows_the_ability_that_it_reached()
     {
         using var game = Boot();
-        foreach (var (exp, description) in new[] { (400, "Extra moves +1"), (800, "Extra time +3 sec") })
+        foreach (var (exp, description) in new[] { (400, "Extra moves +1"), (1300, "Extra time +2 sec") })
         {
             PlayerManager.main.TestSetExp(exp - 100);
             PlayerManager.main.TestExpAdd(Gold, default, 1, 100);
