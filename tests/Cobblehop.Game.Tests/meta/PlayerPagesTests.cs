@@ -55,7 +55,8 @@ public sealed class PlayerPagesTests : IDisposable
         game.Tap($"Buy {card.characterId}");
         game.Tap($"{card.characterId}");
 
-        Assert.Equal(("Level 3 Clear", card.characterId), (card.price.Value, LevelManager.main.levels[LevelType.Episode][2].rewardID));
+        Assert.Equal("Level 3 Clear", card.price.Value);
+        Assert.Equal(card.characterId, LevelManager.main.levels[LevelType.Episode][2].rewardID);
         Assert.Equal((0, ItemID.chOne), (User[card.characterId], Player.selectedCharacterIndex));
         Assert.Equal("Moves +1", Assert.Single(Shown<AbilityDisplay>()).minimapAbilityNameLbl.Value);
         Assert.Equal(7, Shown<CharacterRenders>().Count);
@@ -114,7 +115,8 @@ public sealed class PlayerPagesTests : IDisposable
         (User[ItemID.life], User.next_life_time) = (2, Device.UtcNow.AddSeconds(450));
         ItemCounter.RefreshAll();
         game.Frames(2);
-        Assert.Equal([1, 1, 0.5, 0, 0], Shown<Heart>().Select(heart => Math.Round(heart.Node.Require<Image>().Alpha, 2)));
+        var fills = Shown<Heart>().Select(heart => Math.Round(heart.Node.Require<Image>().Alpha, 2));
+        Assert.Equal([1, 1, 0.5, 0, 0], fills);
     }
 
     [Fact]
@@ -124,12 +126,12 @@ public sealed class PlayerPagesTests : IDisposable
 
         // A level-up takes the place of the reward page's word about a new ability.
         Assert.Distinct(totals);
-        var levels = totals.Select(exp => exp / 100).Where(level => level <= 200).Append(0).Append(200).Order().ToList();
+        var levels = totals.Select(exp => exp / 100).Where(level => level <= 200).Concat([0, 200]).Order().ToList();
         Assert.All(levels.Zip(levels.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0, 8));
     }
 
-    static List<T> Shown<T>() where T : Component =>
-        UIAssistant.main.FindPanel(UIAssistant.main.GetCurrentPage())!.Node.GetAllBelow<T>().FindAll(found => found.IsRunning);
+    List<T> Shown<T>() where T : Component =>
+        UIAssistant.main.FindPanel(game.Page)!.Node.GetAllBelow<T>().FindAll(found => found.IsRunning);
 
     void Open(string page)
     {

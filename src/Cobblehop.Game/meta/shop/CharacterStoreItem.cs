@@ -121,7 +121,7 @@ public sealed class CharacterStoreItem : Component
         currencyImage.Sprite = Currency is { } currency ? MyGameAssistant.main.GetItemSprite(currency) : null;
         currencyImage.Node.Active = !isOpenedCharacter && currencyImage.Sprite is not null;
         selectedMark.Active = IsSelected;
-        spawnedCharacter?.Require<CharacterRenders>().SetBool("Victory", IsSelected);
+        spawnedCharacter?.Require<CharacterRenders>().SetBool("Wave", IsSelected);
     }
 
     string PriceOf(MyCharacterInfo character)

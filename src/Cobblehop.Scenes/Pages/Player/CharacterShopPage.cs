@@ -56,7 +56,7 @@ static class CharacterShopPage
         var look = tab.Raise(Tone.Blue);
         look.Content.Node.Icon(sprite, 36);
         look.Content.Node.Label($"shop_tab_{name}", Lettering.Plain).Wide(0).Flexible();
-        look.Body.Badge(key).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
+        look.Body.Badge(key).At(Anchor.BottomRight, -Gap.Small, -Gap.Tiny);
         var toggle = tab.Add(new Toggle { Group = group, Hotkey = key });
         toggle.Changed += isOn => look.Tone = isOn ? Tone.Gold : Tone.Blue;
         return toggle;

@@ -30,13 +30,14 @@ static class ExperiencePage
         grid.Require<GridLayout>().Padding = new Vector2(0, Gap.Large);
         view.With(new ScrollView { Content = grid.Require<UiRect>() });
 
+        var abilities = PlayerManager.main.lPlayerAbility;
         page.Add(new PlayerExpDisplay
         {
             expLbl = total.Value,
             expSlider = bar,
             defaultAbilityBgColor = Palette.Paper,
             activeAbilityBgColor = Palette.Gold,
-            lPAbilityUI = [.. PlayerManager.main.lPlayerAbility.Select((_, place) => AddAbility(grid, bar.Node, place))],
+            lPAbilityUI = [.. abilities.Select((_, place) => AddAbility(grid, bar.Node, place))],
         });
     }
 

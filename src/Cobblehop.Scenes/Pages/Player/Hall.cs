@@ -1,6 +1,6 @@
 namespace Cobblehop.Scenes;
 
-/// <summary>The frame of the pages about the player: a wall as large as the screen, a title, purses and a cross.</summary>
+/// <summary>The frame of the pages about the player: a wall, a title, the purses and a cross.</summary>
 static class Hall
 {
     /// <summary>Such a page's content is this large, so that it fits the smallest canvas.</summary>

@@ -19,7 +19,8 @@ static class LevelUpPage
 
     static readonly Clip Sway = new(
         LevelUpWindow.ClipName,
-        new Track("", Channel.Turn, new(0, 0), new(0.6f, new Vector3(0, 0, 6)), new(1.8f, new Vector3(0, 0, -6)), new(2.4f, 0)))
+        new Track("", Channel.Turn,
+            new(0, 0), new(0.6f, 6 * Vector3.UnitZ), new(1.8f, -6 * Vector3.UnitZ), new(2.4f, 0)))
     { Loops = true };
 
     public static void Build(PageBook book)
