@@ -29,7 +29,9 @@ static class CharacterShopPage
         var tabs = page.Row().At(Anchor.Top);
         var group = tabs.Add<ToggleGroup>();
         var focus = page.Add<CardFocus>();
-        page.Add(new CharacterShopToggle { ciToggleGroup = Array.ConvertAll(Tabs, tab =>
+        page.Add(new CharacterShopToggle
+        {
+            ciToggleGroup = Array.ConvertAll(Tabs, tab =>
         {
             List<ItemID> characters = [.. PlayerManager.main.CharacterList.Values
                 .Where(character => character.cgCondition == tab.Condition)
@@ -40,7 +42,8 @@ static class CharacterShopPage
                 scrollRoot = AddList(page, characters),
                 childCharacters = characters,
             };
-        }) });
+        })
+        });
         page.Add(new CharacterShopWindow { characterDisplay = AddPlaque(page) });
 
         AddArrow("Previous", "icons/back", Anchor.BottomLeft, Key.Left, -1);

@@ -28,7 +28,8 @@ static class ExperiencePage
         view.BlocksPointer = true;
         var grid = view.Node.Grid(3, RowWidth, 104, Gap.Large).At(Anchor.Top);
         grid.Require<GridLayout>().Padding = new Vector2(0, Gap.Large);
-        view.With(new ScrollView { Content = grid.Require<UiRect>() });
+        var scroll = view.Node.Add(new ScrollView { Content = grid.Require<UiRect>() });
+        ScrollMark.Build(page, scroll, 360).At(Hall.Width / 2 + Gap.Tiny, -ListTop / 2);
 
         var abilities = PlayerManager.main.lPlayerAbility;
         page.Add(new PlayerExpDisplay
