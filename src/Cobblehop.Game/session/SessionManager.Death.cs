@@ -9,6 +9,10 @@ public sealed partial class SessionManager
 
     Node? resurrectionMark;
 
+    bool OffersResurrection => curLevelType == LevelType.Episode
+        ? pCtrl?.CanResurrection() == true && !CurLevelInfo!.ProtectResurrectionLevel
+        : HasMissionTargets;
+
     /// <summary>The character has died.</summary>
     public void PlayerDead()
     {
@@ -50,7 +54,10 @@ public sealed partial class SessionManager
         }
         yield return Project.GetWaitForSecond(delayDeathAnim);
         CustomAnalyticsEvent(DeathEvent);
-        yield return Run(IShowPage(HasMissionTargets ? "YouLose" : "YouWin"));
+        yield return CPanel.Settled;
+        if (OffersResurrection) ResurrectionWindow.ShowWindow();
+        else Pages.ShowPage(HasMissionTargets ? "YouLose" : "YouWin");
+        yield return CPanel.Settled;
     }
 
     IEnumerator<Wait> IResurrection()

@@ -7,6 +7,9 @@ public sealed partial class SessionManager
 
     const int RewardExp = 100;
 
+    /// <summary>The share of replayed levels whose win comes with no offer of a video.</summary>
+    const float PlainReplayShare = 0.7f;
+
     /// <summary>Raised when the win begins, and when its animations are over.</summary>
     public event Action? OnMissionComplete, OnComplete;
 
@@ -82,10 +85,12 @@ public sealed partial class SessionManager
         if (curLevelType is LevelType.BossMode or LevelType.PuzzleLeague)
         {
             isCanReward = curLevelType == LevelType.BossMode;
+            RandomRewardedVideo.IsActive = false;
             return;
         }
         sessionTime = Math.Max(sessionTime, 1);
         isCanReward = LevelButton.IsItCurrentLevel(curLevelIndex);
+        RandomRewardedVideo.IsActive = isCanReward || Rng.Cosmetic.Value > PlainReplayShare;
         FennicAnalytics.LastLevelIncrementEvent();
         AchievementManager.main.CheckClearTime(curLevelIndex, sessionTime);
         CurrentUser.main.SaveEpisodeScore(curLevelIndex, sessionTime);

@@ -7,7 +7,7 @@ namespace Cobblehop.Scenes;
 static class PlayField
 {
     /// <summary>The pages that show the level behind them.</summary>
-    static readonly string[] PagesOverTheLevel = ["Pause", "NoMoreMoves", "YouWin", "YouLose", "MoreLevels", HintPage.Name];
+    static readonly string[] PagesOverTheLevel = ["Pause", "NoMoreMoves", "YouWin", "YouLose", ResurrectionWindow.Page, MineConvertWindow.Page, "MoreLevels", HintPage.Name];
 
     public static void Build(Node scene)
     {

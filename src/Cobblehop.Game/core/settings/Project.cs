@@ -51,6 +51,9 @@ public sealed class Project : Component
     public int targetFrameRate = 30;
     public float music_volume_max = 1;
 
+    /// <summary>The sectors of the wheel, clockwise.</summary>
+    public List<SpinWheelReward> spinWheelRewards = [];
+
     public readonly float FloatEpslion = 0;
     public readonly Vector3 meleeAttackHalfExtendsRange = new(0.5f, 4.5f, 0.5f);
 

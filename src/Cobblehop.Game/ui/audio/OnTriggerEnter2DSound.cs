@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>Plays a sound whenever a collider enters its trigger, as the pins of the spin wheel do.</summary>
+/// <summary>Plays a sound whenever a collider enters its trigger.</summary>
 public sealed class OnTriggerEnter2DSound : Component
 {
     public string sound = "SpinWheelHit";

@@ -63,6 +63,7 @@ public sealed partial class DinaLabel
             : NoTimeLeft,
         "UnlimitedLifeTimer" => Countdown(Player.unlimited_lifes, @"dd\:hh\:mm\:ss"),
         "DailyMission Time" => DailyMissionManager.main.ExpiredTime,
+        "SpinRefillTime" => SpinWheelAssistant.main.spinTask?.GetTimer() ?? "",
         "NextRewardAdTimer" => "",
         "Curent User Level" => $"{Player.level}",
         "PlayerLevel" => $"{PlayerManager.main.playerLevel}",

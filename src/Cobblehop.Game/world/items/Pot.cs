@@ -32,6 +32,7 @@ public sealed class Pot : TreasureContainer
 
     protected override void YieldTreasure(float delay)
     {
+        ExtraMiningManager.main.Mining(Node);
         if (_itemNum >= 1) GiveContent();
         CallAfter(delay, DestroyMe);
     }

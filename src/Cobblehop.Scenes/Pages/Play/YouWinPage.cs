@@ -14,6 +14,8 @@ static class YouWinPage
         dialog.Title.Showing("CurrentLevelComplete");
         AddFireworks(dialog.Panel, book.Find<MySpawnPool>());
 
+        AddBonusOffer(dialog);
+
         var content = dialog.Content;
         AddPodium(content);
         var figures = content.Area("Figures", Width, 76).Row(Gap.Small).Filling();
@@ -50,6 +52,24 @@ static class YouWinPage
     public static Button MenuButton(Node parent, Tone tone, float width) =>
         parent.Button("Menu", tone, width, 64).Icon("icons/home").Caption("label_menu").ShowingKey(Key.Escape)
             .With(new AndroidBackButton()).Does(SessionBtn.Mode.Quit);
+
+    static void AddBonusOffer(Dialog dialog)
+    {
+        const float width = 220, inner = width - 2 * Gap.Medium;
+        var card = dialog.Aside.Area("Bonus", width, 300).Hidden();
+        var face = card.Slab(Tone.Paper, 24).Node;
+        face.Label("offer_bonus", Lettering.Body with { Size = 28 }).Wide(inner).At(Anchor.Top, 0, Gap.Small);
+        var well = face.Well(inner, 140).At(Anchor.Top, 0, 52).With(new RectMask());
+        well.Rays(260, Rgba.White).At(0, 18);
+        dialog.Panel.Add(new RandomRewardedVideo
+        {
+            root = card,
+            rewardItemImage = well.Icon(null, 80).At(0, 18),
+            rewardCountLbl = well.Text("", Lettering.Heading).Wide(inner).At(Anchor.Bottom, 0, Gap.Tiny),
+            purchaseButton = face.Button("Watch video", Tone.Gold, inner, 64).At(Anchor.Bottom, 0, Gap.Medium)
+                .Icon("icons/video").Caption("offer_get").OnKey(Key.V),
+        });
+    }
 
     static void AddPodium(Node content)
     {
