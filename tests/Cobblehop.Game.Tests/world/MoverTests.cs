@@ -178,7 +178,7 @@ public class MoverTests
     {
         using var game = TestGame.Playing("-%  -", Legend);
         SessionManager.main.PlayerDeath();
-        game.UntilPage("YouLose");
+        game.UntilPage("Resurrection");
         SessionManager.main.Resurrection(isAds: false);
         game.UntilPlay();
         Assert.Equal((true, 3), (Player.onMovingPlatform, Player.lives));

@@ -59,6 +59,6 @@ public partial class GameDriver
         if (ZorvPlayerController.main is not { Node.IsLive: true } player) return true;
         if (!Session!.isPlayGame) return !player.isMovementProcess;
         return player is { idle: true, skipTurn: false } && !blocks.Exists(block => block.isMovementProcess)
-               && (Page != "Field" || (IsPlaying && !ControlPanel!.GetBelow<DirectionPad>()!.HasWaitingTap));
+               && (!IsOnField || (IsPlaying && !ControlPanel!.GetBelow<DirectionPad>()!.HasWaitingTap));
     }
 }

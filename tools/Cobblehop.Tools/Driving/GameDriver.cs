@@ -37,7 +37,7 @@ public partial class GameDriver : IDisposable
         CPanel.uiAnimation > 0 || Session?.IsTransitionSession != false || EpisodeSelection.main.IsLoading;
 
     /// <summary>The player has control.</summary>
-    public bool IsPlaying => Page == "Field" && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true
+    public bool IsPlaying => IsOnField && !IsBusy && Session!.HasControl && ControlPanel?.IsLive == true
                              && !MyGoogleMobileAds.IsShown && !ShowsTip;
 
     public bool ShowsTip => TipManager.main.OrNull()?.IsShowing == true;
@@ -49,6 +49,9 @@ public partial class GameDriver : IDisposable
 
     /// <summary>All that <see cref="Tap"/> would accept now.</summary>
     public IEnumerable<Control> Controls => Pointer.Controls.Where(Pointer.CanReach);
+
+    /// <summary>The level goes on around the mining offer, so a route does too, and keeps its timing.</summary>
+    bool IsOnField => Page is "Field" or MineConvertWindow.Page;
 
     static SessionManager? Session => SessionManager.main.OrNull();
     static Node? ControlPanel => UIAssistant.main.FindPanel("Control Panel")?.Node;

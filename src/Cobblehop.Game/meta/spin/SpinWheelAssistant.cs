@@ -32,7 +32,7 @@ public sealed class SpinWheelAssistant : TesselAssistant<SpinWheelAssistant>
     public void Open()
     {
         if (!CanSpin() || CPanel.uiAnimation > 0 || UIAssistant.main.FindPanel("Loading")?.Node.IsLive == true) return;
-        TestSpineWindowOpen();
+        if (EpisodeSelection.curEpisodeRoot.Exists()) TestSpineWindowOpen();
     }
 
     /// <summary>Opens the wheel whether or not it is due.</summary>

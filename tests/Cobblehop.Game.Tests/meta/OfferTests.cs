@@ -1,0 +1,169 @@
+using Cobblehop.Platform;
+
+namespace Cobblehop.Game.Tests;
+
+public class OfferTests
+{
+    const string Video = "Watch video";
+
+    static CurrentUser Player => CurrentUser.main;
+    static SessionManager Session => SessionManager.main;
+    static ExtraMiningManager Mine => ExtraMiningManager.main;
+
+    [Fact]
+    public void Each_death_is_charged_once_at_a_price_that_rises_until_the_attempt_is_over()
+    {
+        using var game = TestGame.Playing("@--");
+        Player[ItemID.diamond] = 500;
+        foreach (int price in new[] { 10, 20, 30, 40, 50, 50 }) Assert.Equal(price, BuyRevival());
+
+        Die(game);
+        game.Press(Key.Escape);
+        game.UntilPage("YouLose");
+        game.Tap("Restart");
+        game.UntilPlay();
+        Assert.Equal(10, BuyRevival());
+
+        int BuyRevival()
+        {
+            int before = Player[ItemID.diamond];
+            Die(game);
+            var buy = (Button)game.Controls.Single(control => control.Node.Name == "Revive");
+            game.Tap("Revive");
+            buy.Click();
+            game.UntilPlay();
+            return before - Player[ItemID.diamond];
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_video_an_attempt_is_offered_whether_or_not_it_is_watched(bool isWatched)
+    {
+        using var game = TestGame.Playing("@--");
+        Die(game);
+        Watch(game, isWatched);
+        if (isWatched)
+        {
+            game.UntilPlay();
+            game.Wait(3);
+            Die(game);
+        }
+        game.UntilPage("Resurrection");
+        Assert.True(RewardedVideo.IsReady);
+        Assert.Equal((false, true), (Shows(game, Video), Shows(game, "Revive")));
+    }
+
+    [Fact]
+    public void A_find_needs_the_wait_and_the_pots_and_never_holds_up_play()
+    {
+        using var game = TestGame.Playing("@ppp--");
+        Mine.beforeSpawnLevel = -1;
+        Mine.CheckIntervalTime();
+        CountPots(Mine.miningCountMax);
+        game.Wait(Mine.intervalMin - 2);
+        game.Steps("r.......");
+        Assert.Equal("Field", game.Page);
+
+        game.Wait(Mine.IntervalMax - Mine.intervalMin + 2);
+        game.Steps("rr");
+        game.UntilPage("ExtraMining");
+        Assert.False(Shows(game, "Explain"));
+        game.Steps("l");
+        Assert.Equal((0, 0), game.Cell);
+        game.Wait(3);
+        Assert.Equal("Field", game.Page);
+
+        CountPots(1);
+        Assert.Equal(0, Mine.curMinCount);
+
+        static void CountPots(int count)
+        {
+            for (int i = 0; i < count; i++) Mine.Mining(Session.fieldRoot);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    public void A_find_pays_for_a_whole_video_and_costs_no_time(bool isWatched, int pay)
+    {
+        using var game = TestGame.Playing("@--", "limit: { Time: 30 }");
+        int before = Player[ItemID.diamond];
+        MineConvertWindow.Show();
+        game.UntilPage("ExtraMining");
+        game.Press(Key.Escape);
+        game.UntilPage("Field");
+
+        MineConvertWindow.Show();
+        game.UntilPage("ExtraMining");
+        Assert.True(Shows(game, "Explain"));
+        float timeLeft = Session.timeLeft;
+        Watch(game, isWatched);
+        game.UntilPage("Field");
+        Assert.Equal(before + pay, Player[ItemID.diamond]);
+        Assert.InRange(Session.timeLeft, timeLeft - 1, timeLeft);
+    }
+
+    [Fact]
+    public void The_bonus_after_a_win_starts_with_the_seventh_level_and_is_kept_until_it_is_paid()
+    {
+        using var game = TestGame.Boot();
+        game.PassesInterstitials = true;
+        var offer = UIAssistant.main.FindPanel("YouWin")!.Node.Require<RandomRewardedVideo>();
+        Win(5);
+        Assert.False(Shows(game, Video));
+
+        Win(6);
+        string drawn = offer.rewardCountLbl.Value;
+        Watch(game, toTheEnd: false);
+        game.UntilPage("YouWin");
+        Assert.False(Shows(game, Video));
+
+        Win(7);
+        int before = Wealth();
+        Watch(game, toTheEnd: true);
+        game.UntilPage("Reward");
+        UntilWinPage();
+        Assert.Equal((drawn, false), ($"X {Wealth() - before}", Shows(game, Video)));
+
+        static int Wealth() => Player[ItemID.gold] + Player[ItemID.diamond];
+
+        void Win(int level)
+        {
+            for (int cleared = 0; cleared < level; cleared++) Player.SaveEpisodeScore(cleared, 10);
+            game.Start(LevelType.Episode, level);
+            game.UntilPlay();
+            Session.On_MissionComplete();
+            UntilWinPage();
+        }
+
+        void UntilWinPage() => game.Until(
+            () =>
+            {
+                if (game is { Page: not "YouWin", IsBusy: false }) game.Press(Key.Escape);
+                return game is { Page: "YouWin", IsBusy: false };
+            },
+            "the win page");
+    }
+
+    static bool Shows(TestGame game, string name) => game.Controls.Any(control => control.Node.Name == name);
+
+    static void Die(TestGame game)
+    {
+        Session.PlayerDeath();
+        game.UntilPage("Resurrection");
+    }
+
+    static void Watch(TestGame game, bool toTheEnd)
+    {
+        game.Tap(Video);
+        game.Wait(toTheEnd ? HouseAds.VideoSeconds + 0.1 : 1);
+        if (MyGoogleMobileAds.IsShown) game.Tap("CloseAd");
+        if (toTheEnd) return;
+        game.UntilPage("Error Ads");
+        game.Wait(5);
+        game.Press(Key.Escape);
+    }
+}
