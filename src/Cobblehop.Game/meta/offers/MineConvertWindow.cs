@@ -50,8 +50,10 @@ public sealed class MineConvertWindow : Component
         }
         root.Active = false;
         yield return Wait.Frame;
-        yield return CPanel.Settled;
-        if (UIAssistant.main.GetCurrentPage() == Page) UIAssistant.main.ShowPage("Field");
+
+        // A notice may lie over this page; any other page ends the routine by hiding it.
+        yield return Wait.Until(() => CPanel.uiAnimation <= 0 && UIAssistant.main.GetCurrentPage() == Page);
+        UIAssistant.main.ShowPage("Field");
     }
 
     void ShowAd()
