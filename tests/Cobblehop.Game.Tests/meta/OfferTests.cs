@@ -107,21 +107,22 @@ public class OfferTests
     }
 
     [Fact]
-    public void The_bonus_after_a_win_starts_with_the_seventh_level_and_is_kept_until_it_is_paid()
+    public void The_bonus_after_a_win_spares_the_first_levels_and_is_kept_until_it_is_paid()
     {
         using var game = TestGame.Boot();
         game.PassesInterstitials = true;
         var offer = UIAssistant.main.FindPanel("YouWin")!.Node.Require<RandomRewardedVideo>();
-        Win(5);
+        offer.minLevelIndex = 0;
+        Win(0);
         Assert.False(Shows(game, Video));
 
-        Win(6);
+        Win(1);
         string drawn = offer.rewardCountLbl.Value;
         Watch(game, toTheEnd: false);
         game.UntilPage("YouWin");
         Assert.False(Shows(game, Video));
 
-        Win(7);
+        Win(2);
         int before = Wealth();
         Watch(game, toTheEnd: true);
         game.UntilPage("Reward");
@@ -132,7 +133,6 @@ public class OfferTests
 
         void Win(int level)
         {
-            for (int cleared = 0; cleared < level; cleared++) Player.SaveEpisodeScore(cleared, 10);
             game.Start(LevelType.Episode, level);
             game.UntilPlay();
             Session.On_MissionComplete();

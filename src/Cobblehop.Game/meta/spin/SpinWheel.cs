@@ -100,6 +100,11 @@ public sealed class SpinWheel : Component
 
     static string CountOf(SpinWheelReward sector) => $"X {sector.Prizes().First().Count}";
 
+    static string Announcement(SpinWheelReward sector) =>
+        sector.Prizes().First() is (SpinWheelReward.UnlimitedTime, var hours)
+            ? string.Format(LocalizationAssistant.main["spin_unlimited"], hours)
+            : CountOf(sector);
+
     IEnumerator<Wait> WheelRoutine()
     {
         SetSpinning(true);
@@ -146,7 +151,7 @@ public sealed class SpinWheel : Component
     void Reveal()
     {
         stopButton.Node.Active = false;
-        (rewardIcon.Sprite, rewardLbl.Value) = (Rewards[target].icon, CountOf(Rewards[target]));
+        (rewardIcon.Sprite, rewardLbl.Value) = (Rewards[target].icon, Announcement(Rewards[target]));
         (rewardIconBg.Active, rewardIconBg.LocalScale) = (true, Vector3.Zero);
         rewardIconBg.ScaleTo(1, RevealSeconds).Eased(Ease.OutBack);
 

@@ -5,6 +5,9 @@ namespace Cobblehop.Game;
 /// <summary>One sector of the wheel.</summary>
 public sealed class SpinWheelReward
 {
+    /// <summary>The kind of item that counts hours of unlimited lives.</summary>
+    public const string UnlimitedTime = "UnlimitedTime";
+
     public required Sprite icon;
 
     /// <summary>Each a kind and a count, such as "diamond:5".</summary>
@@ -18,7 +21,7 @@ public sealed class SpinWheelReward
     {
         foreach (string item in items)
         {
-            if (item.Split(':') is [var kind, var digits] && int.TryParse(digits, NumberStyles.None, null, out int count))
+            if (item.Split(':') is [var kind, var text] && int.TryParse(text, NumberStyles.None, null, out int count))
                 yield return (kind, count);
         }
     }
@@ -35,7 +38,7 @@ public sealed class SpinWheelReward
         var user = CurrentUser.main;
         foreach (var (kind, count) in Prizes())
         {
-            if (kind == "UnlimitedTime") user.SetUnlimitedLifes(count);
+            if (kind == UnlimitedTime) user.SetUnlimitedLifes(count);
             else user[kind switch { "life" => ItemID.life, "diamond" => ItemID.diamond, _ => ItemID.gold }] += count;
         }
     }

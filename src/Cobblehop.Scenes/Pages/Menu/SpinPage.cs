@@ -29,7 +29,7 @@ static class SpinPage
         AddFrame(stand);
         var wheel = AddWheel(stand);
         stand.Icon("spin/hub", 108);
-        var cursor = stand.Area("Cursor").At(0, FrameSize / 2 + Gap.Small);
+        var cursor = stand.Area("Cursor").At(0, FrameSize / 2);
         cursor.Icon("spin/pointer", 104).At(0, -20);
 
         var side = panel.Area("Side").At(SideX, WheelY);
@@ -99,7 +99,7 @@ static class SpinPage
         for (int i = 0; i < SpinWheel.Sectors; i++)
         {
             var icon = wheel.Icon(null, 82).Named($"Icon{i}").Around(i * SpinWheel.SectorAngle, IconRadius);
-            icon.Node.Text("", Lettering.Heading with { Size = 28 }).Wide(88).At(0, -62).Named("count");
+            icon.Node.Text("", Lettering.Heading with { Size = 26 }).Wide(80).At(0, -62).Named("count");
         }
         return wheel;
     }
@@ -137,9 +137,10 @@ static class SpinPage
 
     static (Image Icon, Text Count) AddPrize(Node reveal)
     {
-        reveal.Box(NightTop with { A = 0.9f }, WheelSize, WheelSize, WheelSize / 2);
+        reveal.Box(NightTop with { A = 0.95f }, WheelSize, WheelSize, WheelSize / 2);
         reveal.Rays(WheelSize, Palette.Gold).At(0, 64);
-        var count = reveal.Text("", Lettering.Title with { Size = 60, Color = Palette.Gold }).At(0, -50);
+        var count = reveal.Text("", Lettering.Title with { Size = 60, Color = Palette.Gold })
+            .Wide(400).At(0, -50);
         return (reveal.Icon(null, 170).At(0, 76), count);
     }
 }
