@@ -66,7 +66,7 @@ public sealed class MineConvertWindow : Component
     static void OnAdFinished(bool isSuccess)
     {
         if (!RewardedVideo.Accept(isSuccess)) return;
-        DailyMissionManager.ReportMission(DailyMissionManager.MiningID, 1);
+        DailyMissionManager.main.ReportMission(DailyMissionManager.MiningID, 1);
         ExtraMiningManager.main.GetReward();
     }
 }

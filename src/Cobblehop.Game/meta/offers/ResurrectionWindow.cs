@@ -52,7 +52,7 @@ public sealed class ResurrectionWindow : Component
 
     static void Revive(bool isAds)
     {
-        DailyMissionManager.ReportMission(DailyMissionManager.ResurrectionID, 1);
+        DailyMissionManager.main.ReportMission(DailyMissionManager.ResurrectionID, 1);
         Session.Resurrection(isAds);
     }
 }

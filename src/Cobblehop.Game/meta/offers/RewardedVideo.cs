@@ -8,7 +8,7 @@ public static class RewardedVideo
     /// <summary>Counts a video that was watched to its end. Of any other, the player is told.</summary>
     public static bool Accept(bool isSuccess)
     {
-        if (isSuccess) DailyMissionManager.ReportMission(DailyMissionManager.RewardedVideoID, 1);
+        if (isSuccess) DailyMissionManager.main.ReportMission(DailyMissionManager.RewardedVideoID, 1);
         else UIAssistant.main.ShowPageWhenSettled("Error Ads");
         return isSuccess;
     }

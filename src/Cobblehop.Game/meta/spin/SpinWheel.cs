@@ -121,7 +121,7 @@ public sealed class SpinWheel : Component
         StopAnimation.Play(HideStopClip);
         target = SpinWheelReward.Draw(Rewards);
         prize = new Payout(Rewards[target].Credit);
-        DailyMissionManager.ReportMission(DailyMissionManager.SpinWheelID, 1);
+        DailyMissionManager.main.ReportMission(DailyMissionManager.SpinWheelID, 1);
         yield return Run(ISettle());
         Reveal();
     }
