@@ -7,7 +7,11 @@ namespace Cobblehop.Scenes;
 static class PlayField
 {
     /// <summary>The pages that show the level behind them.</summary>
-    static readonly string[] PagesOverTheLevel = ["Pause", "NoMoreMoves", "YouWin", "YouLose", ResurrectionWindow.Page, MineConvertWindow.Page, "MoreLevels", HintPage.Name];
+    static readonly string[] PagesOverTheLevel =
+    [
+        "Pause", "NoMoreMoves", "YouWin", "YouLose", "MoreLevels", HintPage.Name,
+        ResurrectionWindow.Page, MineConvertWindow.Page,
+    ];
 
     public static void Build(Node scene)
     {

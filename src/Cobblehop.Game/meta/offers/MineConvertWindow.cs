@@ -65,7 +65,12 @@ public sealed class MineConvertWindow : Component
 
     static void OnAdFinished(bool isSuccess)
     {
-        if (!RewardedVideo.Accept(isSuccess)) return;
+        if (!RewardedVideo.Accept(isSuccess))
+        {
+            // The level waits behind the notice; the page that it leads back to starts the clock again.
+            Time.Scale = 0;
+            return;
+        }
         DailyMissionManager.main.ReportMission(DailyMissionManager.MiningID, 1);
         ExtraMiningManager.main.GetReward();
     }
