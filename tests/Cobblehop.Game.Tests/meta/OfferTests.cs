@@ -36,6 +36,22 @@ public class OfferTests
         }
     }
 
+    [Fact]
+    public void A_player_short_of_diamonds_can_come_back_from_the_store_and_be_revived()
+    {
+        using var game = TestGame.Playing("@--");
+        Player[ItemID.diamond] = 9;
+        Die(game);
+        game.Tap("Revive");
+        game.UntilPage("Store");
+        Player[ItemID.diamond]++;
+        game.Press(Key.Escape);
+        game.UntilPage("Resurrection");
+        game.Tap("Revive");
+        game.UntilPlay();
+        Assert.Equal(0, Player[ItemID.diamond]);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -13,7 +13,7 @@ public sealed class MineConvertWindow : Component
     public required Button showAdBtn, cancelBtn, fullBtn;
     public required Image timeBar;
 
-    /// <summary>The whole popup; its explanation; and the short form that stands in for that after the first time.</summary>
+    /// <summary>The whole popup; its explanation; and the short form for every showing after the first.</summary>
     public required Node root, fullRoot, summaryRoot;
 
     public float waitTime = 3;

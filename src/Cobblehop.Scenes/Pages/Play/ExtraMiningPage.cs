@@ -39,7 +39,8 @@ static class ExtraMiningPage
             showAdBtn = face.Button("Watch video", Tone.Gold, Inner, 60).At(Anchor.Bottom, 0, Gap.Medium)
                 .Icon("icons/video").Caption("offer_get").Price("diamond", () => manager.rewardCount)
                 .OnKey(Key.V).Clicking(),
-            fullBtn = summary.IconButton("Explain", "icons/info", Tone.Blue, 36).At(Anchor.Right, -Gap.Medium).Clicking(),
+            fullBtn = summary.IconButton("Explain", "icons/info", Tone.Blue, 36).At(Anchor.Right, -Gap.Medium)
+                .Clicking(),
             cancelBtn = card.IconButton("Close", "icons/close", Tone.Red, 44).At(Anchor.TopRight, -14, -18)
                 .OnKey(Key.Escape).Clicking(),
         });

@@ -5,12 +5,10 @@ namespace Cobblehop.Scenes;
 /// <summary>The offer to go on after a death. Its two ways to pay are made afresh for each showing.</summary>
 static class ResurrectionPage
 {
-    const string Name = ResurrectionWindow.Page, OfferPath = "pages/resurrection";
+    const string Name = ResurrectionWindow.Page;
     const float Width = PausePage.ButtonWidth, VideoHeight = 64, Spacing = Gap.Medium + Gap.Tiny;
 
     static readonly Track Hover = new("", Channel.Move, new(0, 0), new(0.9f, new Vector3(0, 10, 0)), new(1.8f, 0));
-
-    public static Template? Find(string path) => path == OfferPath ? new Template(path, BuildOffer) : null;
 
     public static void Build(PageBook book)
     {
@@ -31,8 +29,7 @@ static class ResurrectionPage
             timeLimitationActive = [AddBonus(words, "time")],
         });
 
-        dialog.Content.Area("Offer", Width, Buttons.Height + Spacing + VideoHeight)
-            .With(new MyInstanciateTemplet { path = OfferPath, destroyOnDisable = true, isFillEntireScreen = true });
+        dialog.Content.Area("Offer", Width, Buttons.Height + Spacing + VideoHeight).Afresh(BuildOffer);
         PausePage.AddWaysOut(dialog.Content);
     }
 
@@ -46,7 +43,6 @@ static class ResurrectionPage
 
     static void BuildOffer(Node root)
     {
-        root.Add<UiRect>();
         var buy = root.Button("Revive", Tone.Green, Width).At(Anchor.Top).Caption("revive_buy").Price("diamond").Main();
         root.Add(new ResurrectionWindow
         {
