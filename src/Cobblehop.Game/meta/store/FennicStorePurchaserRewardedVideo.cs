@@ -4,7 +4,6 @@ namespace Cobblehop.Game;
 public sealed class FennicStorePurchaserRewardedVideo : Component
 {
     public const int Gold = 50;
-    public const string ErrorPage = "Error Ads";
 
     public Button? purchaseButton;
 
@@ -19,9 +18,8 @@ public sealed class FennicStorePurchaserRewardedVideo : Component
     {
         // The service tops itself up on game time, which stands while a level waits behind the store.
         MyGoogleMobileAds.main.RequestAndLoadRewardedAd();
-        if (!isSuccess)
+        if (!RewardedVideo.Accept(isSuccess))
         {
-            UIAssistant.main.ShowPageWhenSettled(ErrorPage);
             if (IsRunning) Run(IOfferAgain());
             return;
         }
@@ -30,14 +28,12 @@ public sealed class FennicStorePurchaserRewardedVideo : Component
 
     protected override void OnStart() => purchaseButton?.Clicked += OnClick;
 
-    protected override void OnEnable() => purchaseButton?.Interactable = IsReady();
-
-    static bool IsReady() => MyGoogleMobileAds.main.AdCount(AdType.Rewarded);
+    protected override void OnEnable() => purchaseButton?.Interactable = RewardedVideo.IsReady;
 
     // The store stays up behind the error, so this item is not enabled anew.
     IEnumerator<Wait> IOfferAgain()
     {
-        yield return Wait.Until(IsReady);
+        yield return Wait.Until(() => RewardedVideo.IsReady);
         purchaseButton?.Interactable = true;
     }
 }

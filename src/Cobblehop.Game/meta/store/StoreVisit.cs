@@ -19,7 +19,7 @@ public sealed class StoreVisit : Component
         if (page == ItemShopWindow.Page) beneath ??= PanelsBeneath();
         if (beneath is null) return;
 
-        bool goesOn = page is ItemShopWindow.Page or RewardManager.Page or FennicStorePurchaserRewardedVideo.ErrorPage;
+        bool goesOn = page is ItemShopWindow.Page or RewardManager.Page or RewardedVideo.ErrorPage;
         foreach (var panel in beneath) panel.freez = goesOn;
         if (!goesOn) beneath = null;
         else if (beneath.Exists(panel => panel.Node.Name == LevelPanel)) Time.Scale = 0;
