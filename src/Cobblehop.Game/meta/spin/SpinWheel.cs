@@ -116,7 +116,9 @@ public sealed class SpinWheel : Component
 
         (isStopped, stopButton.Node.Active) = (false, true);
         StopAnimation.Play(ShowStopClip);
-        while (!isStopped) yield return TurnOn();
+
+        // The only way out is through the prize, so the back key stops the wheel too.
+        while (!isStopped && !Input.WasPressed(Key.Escape)) yield return TurnOn();
 
         StopAnimation.Play(HideStopClip);
         target = SpinWheelReward.Draw(Rewards);
