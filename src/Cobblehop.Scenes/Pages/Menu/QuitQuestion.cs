@@ -11,7 +11,7 @@ static class QuitQuestion
     public static void Build(PageBook book)
     {
         book[Sheet.Screens][UIAssistant.RootPage].IconButton("Leave", "icons/power", Tone.Red, 56)
-            .At(Anchor.BottomLeft, Gap.Large, Gap.Large).OnKey(Key.Escape).Opens(Name);
+            .At(Anchor.TopRight, 96, Gap.Medium).OnKey(Key.Escape).Opens(Name);
 
         book.Page(Name).Ignores(UIAssistant.RootPage);
         var dialog = book.Dialog(Name, Tone.Blue);
