@@ -22,7 +22,7 @@ static class RootPage
         MenuEntries.AddPlaces(panel);
         panel.AddPromotion()?.At(Anchor.BottomRight, Gap.Large, 180);
 
-        var news = panel.Area("News").At(Anchor.BottomLeft, 150, Gap.Huge);
+        var news = panel.Area("News").At(Anchor.BottomLeft, 150, Gap.Large);
         var update = news.Button("Update", Tone.Gold, 170, 56).At(Anchor.BottomLeft).Caption("menu_update");
         news.Add(new CheckNewMap { openBtn = update.Clicking() });
     }
