@@ -12,9 +12,10 @@ public class MenuWalkTests
     const int TapsOfAKind = 2;
 
     [Theory]
-    [InlineData(true, "Gifts", "Settings", "QuitQuestion", "LevelList")]
-    [InlineData(false, "Settings")]
-    public void Escape_leads_back_from_every_page_and_no_two_controls_share_a_name(bool isOnline, params string[] expected)
+    [InlineData(true, 0, "Gifts", "Settings", "QuitQuestion", "LevelList", "Store", "DailyMissionWindow", "Spin")]
+    [InlineData(false, 100_000, "Characters", "Upgrades", "Check Internet")]
+    public void Escape_leads_back_from_every_page_and_no_two_controls_share_a_name(
+        bool isOnline, int wealth, params string[] expected)
     {
         Dictionary<string, string[]> routes = new() { [Root] = [] };
         Queue<string> unwalked = new([Root]);
@@ -22,26 +23,29 @@ public class MenuWalkTests
         while (unwalked.TryDequeue(out string? page))
         {
             List<string> names;
-            using (var game = Reach(routes[page], isOnline)) names = Names(game);
+            using (var game = Reach(routes[page], isOnline, wealth)) names = Names(game);
             foreach (string name in names.Where(name => !name.StartsWith("Exit")).GroupBy(KindOf)
                          .SelectMany(kind => kind.Take(TapsOfAKind)))
             {
                 string[] route = [.. routes[page], name];
-                using var game = Reach(route, isOnline);
+                using var game = Reach(route, isOnline, wealth);
                 if (SessionManager.main.isOnGame) continue;
                 if (routes.TryAdd(game.Page, route)) unwalked.Enqueue(game.Page);
                 faults.AddRange(FaultsOnTheWayBack(game, page).Select(fault => $"{string.Join(" > ", route)}: {fault}"));
             }
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
-        Assert.Empty(expected.Except(routes.Keys));
+        Assert.True(expected.All(routes.ContainsKey), $"only these were reached: {string.Join(", ", routes.Keys)}");
     }
 
-    static TestGame Reach(string[] route, bool isOnline)
+    static TestGame Reach(string[] route, bool isOnline, int wealth)
     {
         var game = TestGame.Boot(host => host with { IsOnline = isOnline });
         try
         {
+            foreach (var item in (ItemID[])[ItemID.gold, ItemID.diamond, ItemID.modetoken])
+                CurrentUser.main[item] += wealth;
+            ItemCounter.RefreshAll();
             foreach (string name in route)
             {
                 Settle(game);
@@ -63,15 +67,25 @@ public class MenuWalkTests
         var twins = Names(game).GroupBy(name => name).Where(same => same.Count() > 1);
         foreach (var same in twins) yield return $"two controls are named \"{same.Key}\"";
 
-        // A window or list that lies over a page takes a press of its own, and a prize may hold the key off a while.
-        double end = Time.Frame + PatienceSeconds * Time.FramesPerSecond;
-        while (game.Page != Root && Time.Frame < end)
+        string opened = game.Page;
+        if (UIAssistant.main.GetHistory().EndsWith($"{origin},{opened},"))
+        {
+            EscapeUntil(game, () => game.Page != opened);
+            if (game.Page != origin) yield return $"Escape leads from \"{opened}\" to \"{game.Page}\"";
+        }
+        EscapeUntil(game, () => game.Page == Root);
+        if (!Names(game).Contains("Settings") || game.Page != Root) yield return $"it ends on \"{game.Page}\"";
+    }
+
+    // A window or list that lies over a page takes a press of its own, and a prize may hold the key off a while.
+    static void EscapeUntil(TestGame game, Func<bool> isThere)
+    {
+        long end = Time.Frame + PatienceSeconds * Time.FramesPerSecond;
+        while (!isThere() && Time.Frame < end)
         {
             game.Press(Key.Escape);
             Settle(game);
         }
-        if (game.Page != Root) yield return $"Escape does not lead from \"{game.Page}\" back past \"{origin}\"";
-        else if (!Names(game).Contains("Settings")) yield return "the root page stays covered";
     }
 
     static void Settle(TestGame game)

@@ -45,6 +45,30 @@ public class WindowTests
     }
 
     [Theory]
+    [InlineData("https://example.org", 0, true)]
+    [InlineData("https://example.org", 1, false)]
+    [InlineData("", 0, false)]
+    public void The_win_page_pays_once_for_a_rating_given_a_store_and_enough_levels(string store, int least, bool offered)
+    {
+        const string offer = "Rate for diamonds";
+        using var content = new TestContent(("settings/addresses.yaml", $"store: \"{store}\""));
+        List<string> opened = [];
+        using var game = TestGame.Boot(host => host with { Content = content.Folder, OpenUrl = opened.Add });
+        game.Play("@--");
+        ServiceAssistant.main.rate_min_level = least;
+        UIAssistant.main.ShowPage("YouWin");
+        game.UntilPage("YouWin");
+        Assert.Equal(offered, Names(game).Contains(offer));
+        if (!offered) return;
+
+        int diamonds = CurrentUser.main[ItemID.diamond];
+        game.Tap(offer);
+        Assert.Equal((diamonds + 10, true), (CurrentUser.main[ItemID.diamond], ServiceAssistant.HasRateIt()));
+        Assert.Equal([store], opened);
+        Assert.DoesNotContain(offer, Names(game));
+    }
+
+    [Theory]
     [InlineData(Key.Enter, 0)]
     [InlineData(Key.Escape, 1)]
     public void A_question_over_the_pause_page_leads_back_with_the_level_still_standing(Key key, int answer)

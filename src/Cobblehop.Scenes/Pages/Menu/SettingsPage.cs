@@ -54,6 +54,7 @@ static class SettingsPage
     {
         const float buttonWidth = 150, avatarSize = 68;
         var avatar = well.Icon("faces/fox", avatarSize).At(Anchor.Left, Gap.Medium);
+        avatar.With(new MyAvataIcon { icon = avatar });
         well.Text("", Lettering.Body with { Size = 20 }, TextAlign.Left)
             .Filling(avatarSize + Gap.Large + Gap.Tiny, Gap.Medium, buttonWidth + Gap.Large, Gap.Medium)
             .With(new AccountStatus());
