@@ -26,5 +26,5 @@ public sealed class CobblehopGame : IGame
     public Template? FindTemplate(string path) =>
         (StandIns.GetValueOrDefault(path) ?? LevelFile.Find(path))?.Template ?? ModelTemplates.Find(path)
         ?? DailyMissionsPage.Find(path) ?? AchievementPage.Find(path)
-        ?? LevelTips.Find(path);
+        ?? LevelTips.Find(path) ?? MiniGameParts.Find(path);
 }

@@ -59,7 +59,8 @@ sealed unsafe class ShadowMap : IDisposable
         {
             var corner = new Vector2(i & 1, (i >> 1) & 1) * 2 - Vector2.One;
             float depth = i < 4 ? DepthAtHeight(view, corner, Top, 0) : DepthAtHeight(view, corner, Bottom, reach);
-            var point = Vector3.Transform(view.PointAt(corner, MathF.Min(depth, reach)), toSun);
+            depth = view.IsPerspective ? MathF.Min(depth, reach) : i < 4 ? view.MiddleDepths.Near : view.MiddleDepths.Far;
+            var point = Vector3.Transform(view.PointAt(corner, depth), toSun);
             (min, max) = (Vector3.Min(min, point), Vector3.Max(max, point));
         }
 

@@ -48,6 +48,9 @@ readonly struct View
 
     public bool IsPerspective => spread.Y > 0;
 
+    /// <summary>The depths round the middle of an orthographic view at which the ground may be in sight.</summary>
+    public (float Near, float Far) MiddleDepths => ((near + far) / 2 - 2 * halfSize.Y, (near + far) / 2 + 2 * halfSize.Y);
+
     public static View Of(Camera camera)
     {
         var (node, half) = (camera.Node, camera.ViewSizeAt(1) / 2);

@@ -23,7 +23,9 @@ public sealed class FieldCamera : Component
     {
         if (keepPageName.Contains(page)) return;
         StopRoutines();
-        if ((page == "Field" && !SessionManager.main.IsMiniGame) || showPageName.Contains(page))
+
+        // A mini-game brings a camera of its own.
+        if ((page == "Field" || showPageName.Contains(page)) && !SessionManager.main.IsMiniGame)
             targetCam.Enabled = true;
         else if (targetCam.Enabled) Run(ISwitchOff());
     }

@@ -1,4 +1,5 @@
 using Cobblehop.Game;
+using Cobblehop.Game.MiniGameMode;
 
 namespace Cobblehop.Scenes;
 
@@ -9,16 +10,25 @@ static class FieldControls
     public const float ToolSize = 62;
 
     const float Margin = FieldPage.Margin, ActionSize = 76;
+    const float ToolTop = Margin - Gap.Small, ToolGap = Gap.Medium + Gap.Tiny;
 
     public static void Build(PageBook book)
     {
         var panel = book.Panel(Panel, Sheet.Hud);
         var view = book.Find<MyUIController>();
-        view.joysticRotate = DirectionKeys.Add(panel);
-        AddTools(panel, view);
-        AddModeButton(panel, view);
+        var (inMiniGames, inLevels) = (AddOneTouch(panel), panel.Area("Level controls").Filling());
+        panel.Add(new LevelTypMask
+        {
+            levelMaskGos2 = Enum.GetValues<LevelType>().ToDictionary(
+                type => type, Node[] (type) => [type is LevelType.TheWay or LevelType.Jump ? inMiniGames : inLevels]),
+        });
+        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop).Opens("Pause");
 
-        var actions = panel.Row().At(Anchor.BottomRight, Margin, Margin);
+        view.joysticRotate = DirectionKeys.Add(inLevels);
+        AddViewTools(inLevels, view);
+        AddModeButton(inLevels, view);
+
+        var actions = inLevels.Row().At(Anchor.BottomRight, Margin, Margin);
         AddKeyHelp(actions, book.Find<SessionManager>());
         AddShield(actions, book.Find<MyUIItemPoolManager>());
 
@@ -27,10 +37,21 @@ static class FieldControls
             .Caption("label_skip").Icon("icons/skip").ShowingKey(Key.Escape).Clicking().Does(view.CancelCamTracking);
     }
 
-    static void AddTools(Node panel, MyUIController view)
+    /// <summary>The whole screen takes the touch; the button is there to show the key.</summary>
+    static Node AddOneTouch(Node panel)
     {
-        var column = panel.Column(Gap.Medium + Gap.Tiny).At(Anchor.TopRight, Margin, Margin - Gap.Small);
-        Tool(column, "Pause", "icons/pause", Key.Escape).Opens("Pause");
+        var screen = panel.Area("Touch").Filling().With(new OneTouch());
+        var button = screen.Area("Action", 88, 92).At(Anchor.Bottom, 0, Margin + Gap.Small);
+        var look = button.Raise(Tone.Purple);
+        look.Content.Node.Icon("action", 56);
+        look.Body.Badge(Key.Space).At(Anchor.Bottom, 0, -Gap.Small);
+        button.Add(new OneTouch { Hotkey = Key.Space });
+        return screen;
+    }
+
+    static void AddViewTools(Node panel, MyUIController view)
+    {
+        var column = panel.Column(ToolGap).At(Anchor.TopRight, Margin, ToolTop + ToolSize + Gap.Tiny + ToolGap);
         Tool(column, "Rotate", "icons/rotate", Key.R).Clicking().Does(view.CamNextRotate);
         view.changeViewModeBtnBG =
             Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
