@@ -139,7 +139,7 @@ public class EnemyTests
             game.Menu();
             game.Wait(5);
             Assert.Empty(ZorvAIController.all);
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
     }
 

@@ -129,7 +129,7 @@ public sealed class SwitchTests
             game.Tap("Quit");
             game.Menu();
             game.Wait(5);
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
     }
 
