@@ -55,6 +55,21 @@ public class EnemyTests
         Assert.Single(LevelInfo.main!.Node.GetAllBelow<GroundCollider>(), cell => cell.occupied);
     }
 
+    [Theory]
+    [InlineData("W-ae#", "shooter, faces: right")]
+    [InlineData("W-ae#", "axe, faces: right")]
+    [InlineData("W-ae#", "wall-spikes, faces: right")]
+    [InlineData("--Wae#", "blades")]
+    [InlineData("W-ae#", "ball, route: 2r")]
+    [InlineData("-Wae#", "saw, left: 1")]
+    [InlineData("W-ae#/-----", "rock-dropper, onto: a")]
+    public void An_enemy_that_cannot_reach_the_player_is_killed_by_the_hazards_on_its_way(string rows, string hazard)
+    {
+        using var game = TestGame.Playing($"@####/{rows}", $"legend: {{ a: floor, W: {{ is: {hazard} }} }}");
+        game.Until(() => game.Mission(MissionType.RemoveBoss) == 1, "the enemy's end");
+        Assert.Equal(3, Hearts);
+    }
+
     [Fact]
     public void A_tough_enemy_is_safe_for_a_while_after_each_hit_and_counts_once()
     {
