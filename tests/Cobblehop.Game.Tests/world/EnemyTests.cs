@@ -118,6 +118,19 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_spawned_enemy_stands_on_its_lift_and_holds_it_from_the_moment_it_wakes()
+    {
+        using var game = TestGame.Playing("@#--S", Legend);
+        game.Until(() => ZorvAIController.all is [{ }], "the lift");
+        var lift = LevelInfo.main!.Node.GetBelow<EnemySpawnPoint>()!.spawnLiftGroundCollider;
+        Assert.False(Enemy.GetActive());
+        game.Until(Enemy.GetActive, "the enemy to wake");
+        Assert.Same(lift, Enemy.parentGroundCollider);
+        Assert.Same(Enemy, lift.occupiedCharacter);
+        Assert.Equal(lift.Top.Y, Enemy.Node.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Stepping_on_to_a_rising_lift_is_safe_at_any_moment()
     {
         using var game = TestGame.Boot();
