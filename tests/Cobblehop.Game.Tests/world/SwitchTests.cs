@@ -14,6 +14,7 @@ public sealed class SwitchTests
     [InlineData("s@D-", "{ is: button, then: [D.SwitchOn, s.SwitchOff], off: D.SwitchOff }", "lrrr", 1)]
     [InlineData("s$@D-", "{ is: button, opens: D, tour: true }", "lrr", 4)]
     [InlineData("s@D-", "{ is: lever, opens: D }", "lrr", 3)]
+    [InlineData("@s-", "{ is: door, open: true }", "rr", 2)]
     [InlineData("s@g-", "{ is: lever, opens: g }", "rr", 1)]
     [InlineData("s@g-", "{ is: lever, opens: g }", "lrr", 3)]
     [InlineData("s@D-", "{ is: lever, opens: D }", "l.....lrr", 1)]
