@@ -20,7 +20,8 @@ static class JumpParts
     {
         var world = node.AddChild("World");
         var player = AddPlayer(world);
-        var camera = node.AddMiniGameCamera(Start + Vector3.UnitY * 0.5f, Pitch, Yaw);
+        // The path always heads away along -x and -z, so the view looks a little ahead of the figure.
+        var camera = node.AddMiniGameCamera(Start + new Vector3(-1.2f, 0.5f, -1.2f), Pitch, Yaw);
         node.Add(new JumpGameManager
         {
             root = world,
