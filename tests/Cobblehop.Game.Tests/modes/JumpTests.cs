@@ -10,12 +10,13 @@ public class JumpTests
     static JumpGameManager Jump => JumpGameManager.main;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_player_who_jumps_each_raised_cube_runs_a_minute_on_a_path_that_never_runs_short(long seed)
+    [InlineData(1, 12)]
+    [InlineData(2, 12)]
+    [InlineData(3, 12)]
+    [InlineData(4, 3)] // runs so short that the cubes still sinking behind the figure fill the scene
+    public void A_player_who_jumps_each_raised_cube_runs_a_minute_on_a_path_that_never_runs_short(long seed, int longest)
     {
-        using var game = Running(seed);
+        using var game = Running(seed, manager => manager.maxNumOfCubeInLine = longest);
         int floors = 0, fewestAhead = int.MaxValue;
         var end = Time.Now + 60;
         while (Time.Now < end && !Jump.isGameOver)
@@ -73,10 +74,12 @@ public class JumpTests
         return after.Place.Y > next.Place.Y && left < PressDistance;
     }
 
-    static TestGame Running(long seed)
+    static TestGame Running(long seed, Action<JumpGameManager>? tune = null)
     {
         var game = TestGame.Boot(host => host with { Seed = seed });
         game.Start(LevelType.Jump, 0);
+        game.Until(() => JumpGameManager.main.Exists(), "the path");
+        tune?.Invoke(JumpGameManager.main);
         game.Until(() => JumpGameManager.main.OrNull()?.isRunning == true, "the run to start");
         return game;
     }

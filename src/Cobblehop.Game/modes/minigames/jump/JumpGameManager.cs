@@ -111,7 +111,6 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
 
     protected override void OnRunStart()
     {
-        AudioAssistant.Shot("Start");
         isRunning = true;
         player.Node.GetBelow<CharacterRenders>()?.SetBool("Walk", true);
         DOPlayerMove();
