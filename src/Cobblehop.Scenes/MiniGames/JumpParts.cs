@@ -58,8 +58,11 @@ static class JumpParts
         diamond.AddModel("minigames/diamond");
         diamond.AddMiniGameBox(new Vector3(0.5f), Vector3.Zero);
         diamond.Active = false;
+        var burst = node.AddChild("Burst", diamond.LocalPosition);
+        burst.AddModel("minigames/diamond-burst");
+        burst.Active = false;
 
-        node.Add(new CubeElement { diamond = diamond, obstacle_X = wallX, obstacle_z = wallZ, col = col });
+        node.Add(new CubeElement { diamond = diamond, obstacle_X = wallX, obstacle_z = wallZ, col = col, burst = burst });
     }
 
     static Node Wall(Node cube, string name, Vector3 at, float yaw, Vector3 box)

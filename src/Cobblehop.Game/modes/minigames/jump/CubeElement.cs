@@ -8,6 +8,9 @@ public sealed class CubeElement : Component
     public required Node diamond, obstacle_X, obstacle_z;
     public required BoxCollider col;
 
+    /// <summary>Plays where the diamond was taken.</summary>
+    public required Node burst;
+
     public bool isScale = true;
     public float timeAnimCubePosition = 0.3f, timeAnimCubeScale = 0.29f;
 
@@ -62,7 +65,8 @@ public sealed class CubeElement : Component
     {
         diamond.Active = false;
         gameManager?.Add1Point();
-        MySpawnPool.main.GetMyItem(MyPoolItem.ChestOpenEffect, diamond.Position);
+        burst.Active = false;
+        burst.Active = true;
     }
 
     protected override void OnCreate() => gameManager = JumpGameManager.main;
@@ -70,7 +74,7 @@ public sealed class CubeElement : Component
     protected override void OnDisable()
     {
         KillAll();
-        diamond.Active = obstacle_X.Active = obstacle_z.Active = false;
+        diamond.Active = obstacle_X.Active = obstacle_z.Active = burst.Active = false;
     }
 
     void KillAll()
