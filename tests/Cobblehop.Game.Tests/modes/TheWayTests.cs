@@ -23,10 +23,18 @@ public class TheWayTests
     }
 
     [Fact]
-    public void A_player_who_never_turns_falls_off_the_first_corner_and_the_run_ends_with_its_result()
+    public void A_player_who_never_turns_falls_off_the_first_corner_and_touches_after_the_fall_do_nothing()
     {
-        using var game = Running(seed: 5);
+        using var game = TestGame.Boot(host => host with { Seed = 5 });
+        game.Start(LevelType.TheWay, 0);
+        game.Until(() => TheWayGameManager.main.Exists(), "the bridge");
+        game.Press(Key.Space);
+        game.Until(() => !Way.isGameOver, "the run to start");
+        Assert.Equal(0, Bridges.rotDegree);
+
         game.Until(() => Way.isGameOver, "the figure to fall");
+        game.Press(Key.Space);
+        Assert.Equal(0, Bridges.rotDegree);
 
         var corner = Pieces().First(piece => piece.isMovable);
         Assert.True(Vector3.Distance(Way.playerTransform.Position with { Y = 0 }, corner.Node.Position) < 3);
