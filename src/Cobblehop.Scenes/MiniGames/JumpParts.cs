@@ -62,7 +62,14 @@ static class JumpParts
         burst.AddModel("minigames/diamond-burst");
         burst.Active = false;
 
-        node.Add(new CubeElement { diamond = diamond, obstacle_X = wallX, obstacle_z = wallZ, col = col, burst = burst });
+        node.Add(new CubeElement
+        {
+            diamond = diamond,
+            obstacle_X = wallX,
+            obstacle_z = wallZ,
+            col = col,
+            burst = burst,
+        });
     }
 
     static Node Wall(Node cube, string name, Vector3 at, float yaw, Vector3 box)

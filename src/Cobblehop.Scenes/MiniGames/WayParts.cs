@@ -11,7 +11,7 @@ static class WayParts
 {
     const float FigureScale = 0.25f, Pitch = 42, Yaw = 45, StartX = -1;
 
-    /// <summary>The figure walks at this height over a piece's middle, which is where its looks have their top.</summary>
+    /// <summary>The figure walks this high over a piece's middle, where the top of the piece's looks is.</summary>
     const float WalkHeight = 1;
 
     public static void Build(Node node)

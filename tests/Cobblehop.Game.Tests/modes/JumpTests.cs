@@ -14,15 +14,16 @@ public class JumpTests
     [InlineData(2, 12)]
     [InlineData(3, 12)]
     [InlineData(4, 3)] // runs so short that the cubes still sinking behind the figure fill the scene
-    public void A_player_who_jumps_each_raised_cube_runs_a_minute_on_a_path_that_never_runs_short(long seed, int longest)
+    public void A_player_who_jumps_each_raised_cube_runs_a_minute_on_a_path_that_never_runs_short(long seed, int run)
     {
-        using var game = Running(seed, manager => manager.maxNumOfCubeInLine = longest);
+        using var game = Running(seed, manager => manager.maxNumOfCubeInLine = run);
         int floors = 0, fewestAhead = int.MaxValue;
         var end = Time.Now + 60;
         while (Time.Now < end && !Jump.isGameOver)
         {
             fewestAhead = Math.Min(fewestAhead, Jump.nextTargets.Count);
-            Assert.True(Jump.nextTargets[0].Node.LocalPosition == Jump.nextTargets[0].Place, "the next cube is in place");
+            var next = Jump.nextTargets[0];
+            Assert.True(next.Node.LocalPosition == next.Place, "the next cube is in place");
             if (ShouldJump())
             {
                 floors++;
@@ -65,7 +66,7 @@ public class JumpTests
         Assert.Equal(Jump.nextTargets[0].Place.Y + 0.75f, Jump.player.Node.LocalPosition.Y, 3);
     }
 
-    /// <summary>The pilot presses just before the cube in front of a raised one, the way a player sees it coming.</summary>
+    /// <summary>The pilot presses just before the cube in front of a raised one, as a player sees it coming.</summary>
     static bool ShouldJump()
     {
         if (Jump.isJumping || Jump.nextTargets is not [var next, var after, ..]) return false;

@@ -56,7 +56,8 @@ public class TheWayTests
         game.Press(Key.Space);
         game.Until(() => !Bridges.IsTurning, "the turn to end");
 
-        Assert.All(movable.Zip(before), pair => Assert.Equal(0, Turn.Between(pair.Second + 90, pair.First.Node.Angles.Y), 1));
+        Assert.All(movable.Zip(before),
+            pair => Assert.Equal(0, Turn.Between(pair.Second + 90, pair.First.Node.Angles.Y), 1));
     }
 
     [Fact]
@@ -120,8 +121,12 @@ public class TheWayTests
     static List<BridgeItem> Pieces()
     {
         var pieces = new List<BridgeItem>();
-        for (var piece = Way.lastSpawn; piece is { Node.Active: true } && !pieces.Contains(piece); piece = piece.lastBridge)
+        for (var piece = Way.lastSpawn; piece is { Node.Active: true }; piece = piece.lastBridge)
+        {
+            // A piece laid again may point back at one that is newer than it.
+            if (pieces.Contains(piece)) break;
             pieces.Insert(0, piece);
+        }
         return pieces;
     }
 

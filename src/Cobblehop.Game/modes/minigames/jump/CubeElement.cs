@@ -1,6 +1,6 @@
 namespace Cobblehop.Game.MiniGameMode.JumpJumpJump;
 
-/// <summary>One cube of the path. It drops into its place, sinks away once passed, and goes back to be used again.</summary>
+/// <summary>One cube of the path. It drops into its place, sinks once passed, and goes back to be used again.</summary>
 public sealed class CubeElement : Component
 {
     const float DropHeight = 10;

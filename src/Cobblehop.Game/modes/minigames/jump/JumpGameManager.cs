@@ -47,11 +47,12 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
 
     public int numMaxOfCubeInScene => minNumOfCubeInLine + maxNumOfCubeInLine + 2;
 
-    Tween? tweenerPlayerMove, tw;
     /// <summary>The figure has set off, and the run is not over.</summary>
     public bool isRunning { get; private set; }
 
-    /// <summary>The run is over once, however many walls the figure touches on its way down.</summary>
+    Tween? tweenerPlayerMove, tw;
+
+    /// <summary>Ends the run. Each further touch runs it again, and the session takes only the first.</summary>
     public void DOGameOver()
     {
         tweenerPlayerMove?.Kill();
@@ -62,11 +63,8 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
         isRunning = false;
         StopRoutines();
 
-        float size = cam.OrthographicSize;
-        Tween.Value(cam, () => cam.OrthographicSize, value => cam.OrthographicSize = value, size * 1.2f, 0.2f)
-            .Delayed(0.1f).Looped(3, yoyo: true)
-            .OnComplete(() => Tween.Value(cam, () => cam.OrthographicSize, value => cam.OrthographicSize = value, 1, 0.6f)
-                .OnComplete(SessionManager.main.MiniGameModeGameOver));
+        Zoom(cam.OrthographicSize * 1.2f, 0.2f).Delayed(0.1f).Looped(3, yoyo: true)
+            .OnComplete(() => Zoom(1, 0.6f).OnComplete(SessionManager.main.MiniGameModeGameOver));
     }
 
     /// <summary>Lets the figure drop out of sight, and then ends the run.</summary>
@@ -134,11 +132,22 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
         if (!isRunning) return;
         var figure = player.Node.LocalPosition;
         var goal = new Vector3(figure.X - diffCamPlayer.X, lcubY - diffCamPlayer.Y, figure.Z - diffCamPlayer.Z);
-        cam.Node.LocalPosition = Vector3.Lerp(cam.Node.LocalPosition, goal, Math.Clamp(CameraFollow * Time.Delta, 0, 1));
+        float share = Math.Clamp(CameraFollow * Time.Delta, 0, 1);
+        cam.Node.LocalPosition = Vector3.Lerp(cam.Node.LocalPosition, goal, share);
     }
 
     /// <summary>The height at which the figure would stand on the first cube still ahead.</summary>
     float LandingY() => (nextTargets.Count > 0 ? nextTargets[0].Place.Y : lcubY) + LandingHeight;
+
+    Tween Zoom(float size, float seconds) =>
+        Tween.Value(cam, () => cam.OrthographicSize, value => cam.OrthographicSize = value, size, seconds);
+
+    /// <summary>Only the one axis moves, so that a jump under way keeps its height.</summary>
+    void SetAlong(Vector3 axis, float value)
+    {
+        var at = player.Node.LocalPosition;
+        player.Node.LocalPosition = at + axis * (value - Vector3.Dot(at, axis));
+    }
 
     void SetHeight(float y) => player.Node.LocalPosition = player.Node.LocalPosition with { Y = y };
 
@@ -159,9 +168,10 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
         var figure = player.Node;
         bool alongZ = place.Z != lastTargetPosition.Z;
         characterRoot.LocalRotation = Turn.Euler(0, alongZ ? 180 : 270, 0);
-        tweenerPlayerMove = alongZ
-            ? Tween.Value(figure, () => figure.LocalPosition.Z, value => figure.LocalPosition = figure.LocalPosition with { Z = value }, place.Z, playerSpeed)
-            : Tween.Value(figure, () => figure.LocalPosition.X, value => figure.LocalPosition = figure.LocalPosition with { X = value }, place.X, playerSpeed);
+        var axis = alongZ ? Vector3.UnitZ : Vector3.UnitX;
+        float end = Vector3.Dot(place, axis);
+        tweenerPlayerMove = Tween.Value(
+            figure, () => Vector3.Dot(figure.LocalPosition, axis), value => SetAlong(axis, value), end, playerSpeed);
         tweenerPlayerMove.Eased(Ease.Linear).OnComplete(() =>
         {
             target.DOAnimOut(playerSpeed * 5);

@@ -57,7 +57,7 @@ public sealed class BridgeItem : Component
         isPreparingToDisable = false;
     }
 
-    /// <summary>Taken from the pool for a new place on the path. A piece used before starts again from no turn.</summary>
+    /// <summary>Taken from the pool for a new place. A piece used before starts again with no turn of its own.</summary>
     public void Spawned()
     {
         Node.Active = true;
