@@ -52,11 +52,11 @@ public class JumpTests
     }
 
     [Fact]
-    public void A_jump_lands_on_the_cube_ahead_and_a_press_in_the_air_changes_nothing()
+    public void A_click_jumps_onto_the_cube_ahead_and_a_press_in_the_air_changes_nothing()
     {
         using var game = Running(seed: 5);
         double start = Time.Now;
-        game.Press(Key.Space);
+        game.Tap("Touch");
         Assert.True(Jump.isJumping);
         game.Wait(0.1);
         game.Press(Key.Space);
