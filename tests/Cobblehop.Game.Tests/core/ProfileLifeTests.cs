@@ -229,7 +229,8 @@ public sealed class ProfileLifeTests
             device.Prefs.IsFull = false;
             Assistant.Save(false);
         }
-        Assert.Equal(2, device.Warnings.Count);
+        Assert.Equal(2, device.Warnings.Count(warning => warning.StartsWith("The profile could not be written")));
+        Assert.Equal(2, device.Warnings.Count(warning => warning == "The profile is written again."));
     }
 
     [Theory]
