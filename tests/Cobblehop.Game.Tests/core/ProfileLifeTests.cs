@@ -238,7 +238,8 @@ public sealed class ProfileLifeTests
     [InlineData(4, 0, 5, null)]
     [InlineData(1, 1_000_000_000, 5, null)]
     [InlineData(7, 40, 7, -40)]
-    public void Lives_that_fell_due_while_the_game_was_closed_are_added(int lives, int dueSince, int after, int? nextIn)
+    [InlineData(2, -24 * 60, 2, 15)]
+    public void Lives_due_while_the_game_was_closed_are_added_and_the_next_is_at_most_a_span_away(int lives, int dueSince, int after, int? nextIn)
     {
         var now = device.Host.Clock.GetUtcNow().UtcDateTime;
         var user = new CurrentUser { [ItemID.life] = lives, next_life_time = now.AddMinutes(-dueSince) };
@@ -247,7 +248,8 @@ public sealed class ProfileLifeTests
         using var game = device.Boot();
 
         var saved = ReadProfileFromDevice(isXML: false);
-        Assert.Equal((after, nextIn * TimeSpan.FromMinutes(1)), (saved[ItemID.life], saved.next_life_time - now));
+        int? minutes = saved.next_life_time is { } next ? (int)Math.Round((next - now).TotalMinutes) : null;
+        Assert.Equal((after, nextIn), (saved[ItemID.life], minutes));
     }
 
     [Fact]
