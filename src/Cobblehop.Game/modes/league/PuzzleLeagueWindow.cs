@@ -49,8 +49,10 @@ public sealed class PuzzleLeagueWindow : Component
             startBtn.Interactable = true;
             playLbl.Value = LocalizationAssistant.main["text_Play"];
             curLevelMark.Active = true;
-            curLevelMark.SetParent(clearLevelGos[season.clearLevelIndex + 1].Parent);
-            curLevelMark.LocalPosition = Vector3.Zero;
+            curLevelMark.SetParent(clearLevelGos[season.clearLevelIndex + 1].Parent, keepWorldPose: false);
+            curLevelMark.SiblingIndex = 0;
+            if (curLevelMark.Get<UiRect>() is { } place) place.AnchoredPosition = Vector2.Zero;
+            else curLevelMark.LocalPosition = Vector3.Zero;
         }
         else
         {
