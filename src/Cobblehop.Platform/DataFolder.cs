@@ -39,7 +39,12 @@ public sealed class DataFolder
             File.Create(Path.Combine(root, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
             return new DataFolder(root);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (UnauthorizedAccessException)
+        {
+            // Its message would name the file that tried the folder, which means nothing to a player.
+            throw new DataFolderException($"Cannot write to the data folder \"{path}\": permission denied");
+        }
+        catch (Exception error) when (error is IOException or ArgumentException)
         {
             throw new DataFolderException($"Cannot write to the data folder \"{path}\"", error);
         }

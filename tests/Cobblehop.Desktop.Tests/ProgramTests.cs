@@ -18,7 +18,11 @@ public sealed class ProgramTests : IDisposable
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cobblehop-");
 
-    public ProgramTests() => File.WriteAllText(LevelPath, Level);
+    public ProgramTests()
+    {
+        File.WriteAllText(LevelPath, Level);
+        File.WriteAllText(Path.Combine(folder.FullName, "torn.yaml"), "missions: { MatchKeyHolder: 1 }\nmap: [\n");
+    }
 
     string LevelPath => Path.Combine(folder.FullName, "a level.yaml");
 
@@ -29,15 +33,39 @@ public sealed class ProgramTests : IDisposable
     [InlineData(Programs.Game, "--data-dir|FOLDER", "", "no display")]
     [InlineData(Programs.Game, "--data-dir|FOLDER/a level.yaml/data", "", "Cannot write to the data folder")]
     [InlineData(Programs.Tools, "check|FOLDER/absent.yaml", "", "absent.yaml: cannot be read")]
+    [InlineData(Programs.Tools, "check|FOLDER/torn.yaml", "", "torn.yaml:3: expected valid YAML")]
+    [InlineData(Programs.Tools, "play", "start FOLDER/torn.yaml\n", "torn.yaml:3: expected valid YAML")]
     [InlineData(Programs.Tools, "play", "menu\ntap Nothing\n", "line 2")]
     [InlineData(Programs.Tools, "play", "until page Nowhere\n", "waited 60 s")]
     public void Bad_input_gives_one_clear_line_and_a_failure(string program, string arguments, string input, string complaint)
     {
-        var (exit, output, errors) =
-            Programs.Run(program, arguments.Replace("FOLDER", folder.FullName).Split('|'), input, withDisplay: false);
+        var (exit, output, errors) = Programs.Run(
+            program, arguments.Replace("FOLDER", folder.FullName).Split('|'), input.Replace("FOLDER", folder.FullName),
+            withDisplay: false);
         Assert.InRange(exit, 1, 2);
         Assert.Empty(output);
         Assert.Contains(complaint, Assert.Single(errors));
+    }
+
+    [Fact]
+    [Trait("Category", "Window")]
+    public void A_shipped_file_with_a_DTD_stops_the_game_with_its_name()
+    {
+        var copy = folder.CreateSubdirectory("copy");
+        foreach (string file in Directory.EnumerateFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var target = new FileInfo(Path.Combine(copy.FullName, Path.GetRelativePath(AppContext.BaseDirectory, file)));
+            target.Directory!.Create();
+            File.Copy(file, target.FullName);
+        }
+        string settings = Path.Combine(copy.FullName, "content", "XML", "patternSettings.xml");
+        File.WriteAllText(settings, "<!DOCTYPE a [<!ENTITY e 'x'>]>\n<PatternSettingsContainer>&e;</PatternSettingsContainer>\n");
+
+        var (exit, output, errors) = Programs.Run(
+            Path.Combine(copy.FullName, Programs.Game), ["--data-dir", Path.Combine(folder.FullName, "data")]);
+
+        Assert.Equal((1, 0), (exit, output.Length));
+        Assert.StartsWith("content/XML/patternSettings.xml: expected well-formed XML without a DTD", Assert.Single(errors));
     }
 
     [Fact]

@@ -10,6 +10,7 @@ static class Programs
     /// <summary>Only a program that hangs ever takes this long.</summary>
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    /// <param name="program">The name of a program beside the tests, or the path of one elsewhere.</param>
     public static Process Start(string program, IEnumerable<string> arguments, bool withDisplay = true)
     {
         var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, $"{program}.dll"), .. arguments])

@@ -71,10 +71,12 @@ public sealed class AudioAssistantTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, "Music Volume", 0.8f, 0.5f)]
-    [InlineData(false, "SFX Volume", 0.5f, 0.8f)]
-    public void A_slider_shows_the_stored_volume_and_changes_it(bool isMusic, string key, float music, float effects)
+    [InlineData(true, "Music Volume", 1, 0.8f, 0.5f)]
+    [InlineData(false, "SFX Volume", 0.5f, 0.25f, 0.8f)] // the project's ceiling scales the music alone
+    public void A_slider_shows_the_stored_volume_and_changes_it(
+        bool isMusic, string key, float ceiling, float music, float effects)
     {
+        Project.main.music_volume_max = ceiling;
         Play("PuzzleDark");
         var node = Audio.Node.AddChild("Volume");
         node.Add<UiRect>();

@@ -91,6 +91,7 @@ public sealed class PageTests : IDisposable
     [InlineData("show", "deactivate", false)]
     [InlineData("hide", "blink parent", false)]
     [InlineData("show", "blink parent", true)]
+    [InlineData("show", "destroy", false)]
     public void A_clip_cut_short_frees_its_count_and_the_last_request_holds(string clip, string then, bool visible)
     {
         var panel = ui.FindPanel(clip == "hide" ? Root : "Store")!;
@@ -99,11 +100,12 @@ public sealed class PageTests : IDisposable
         Assert.Equal(1, CPanel.uiAnimation);
 
         if (then == "deactivate") panel.Node.Active = false;
+        else if (then == "destroy") panel.Node.Destroy();
         else if (then == "blink parent") (ui.Node.Active, ui.Node.Active) = (false, true);
         else panel.SetVisible(then.StartsWith("show"), immediate: then.EndsWith("at once"));
         stage.Frames(ClipFrames);
 
-        Assert.Equal((0, visible), (CPanel.uiAnimation, panel.Node.Active));
+        Assert.Equal((0, visible), (CPanel.uiAnimation, panel.Node.IsLive));
         if (visible) Assert.Equal(1, panel.Node.Require<CanvasGroup>().Alpha);
     }
 

@@ -109,6 +109,23 @@ public sealed class StepTests
     }
 
     [Fact]
+    public void The_camera_holds_still_while_the_character_falls()
+    {
+        using var game = TestGame.Playing("@");
+        Player.canFalling = true;
+        var camera = MyGameAssistant.main.PlatformCamera.Node;
+        game.Press(Key.Right);
+        game.Until(() => Player.isFalling, "a fall");
+        var pose = (camera.Position, camera.Rotation);
+        for (int frames = 0; Player.isFalling; frames++)
+        {
+            game.Frames();
+            Assert.Equal(pose, (camera.Position, camera.Rotation));
+            Assert.InRange(frames, 0, 600);
+        }
+    }
+
+    [Fact]
     public void The_first_view_has_x_to_the_right_and_z_away_and_follows_a_run_without_judder()
     {
         using var game = TestGame.Playing("@" + new string('-', 40));
