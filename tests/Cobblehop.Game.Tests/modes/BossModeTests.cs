@@ -105,6 +105,27 @@ public sealed class BossModeTests : IDisposable
     }
 
     [Fact]
+    public void Past_the_last_boss_the_fight_button_tells_of_more_levels_to_come()
+    {
+        var device = new TestDevice();
+        using (var game = device.Boot())
+        {
+            for (int i = 0; i < 70; i++) Player.SaveEpisodeScore(i, 7);
+            Player.SetIntValue("BossModelastLevelIndex", 3);
+            ProfileAssistant.main.Save(false);
+        }
+        using (var game = device.Boot())
+        {
+            int lives = Player[ItemID.life];
+            OpenMenu(game);
+            Assert.Equal((true, false), (FightButton.Interactable, Boss.CanPlay));
+            game.Tap("Fight");
+            game.UntilPage("MoreLevels");
+            Assert.Equal(lives, Player[ItemID.life]);
+        }
+    }
+
+    [Fact]
     public void Rewards_rise_by_five_diamonds_up_to_twenty()
     {
         Assert.Equal([5, 10, 15, 20, 20], Enumerable.Range(0, 5).Select(BossModeAssistant.GetReward));
