@@ -111,4 +111,18 @@ public sealed class DebugPanelTests
         Assert.True(button.Node.Active);
         Assert.True(row.Active);
     }
+
+    [Fact]
+    public void Auto_play_wins_one_episode_level_after_another_until_it_is_stopped()
+    {
+        using var game = Developer();
+        var session = SessionManager.main;
+        session.TestContinuePlay(0, repeat: false);
+        game.Until(() => CurrentUser.main.GetEpisodeScore(1) > 0, "the second level to be won");
+        Assert.True(CurrentUser.main.GetEpisodeScore(0) > 0);
+
+        DebugPanel.Buttons["StopContinuePlay"].Click();
+        game.Until(() => !session.isTestContinuePlay, "the auto-play to stop");
+        Assert.Equal(0, CurrentUser.main.GetEpisodeScore(session.curLevelIndex + 2));
+    }
 }
