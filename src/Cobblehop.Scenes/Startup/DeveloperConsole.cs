@@ -21,7 +21,7 @@ static class DeveloperConsole
         panel.Active = false;
         var body = panel.Area("Body").Filling();
         var group = body.Add<CanvasGroup>();
-        var glass = body.Plate(Palette.Glass, 18);
+        var glass = body.Plate(Palette.Ink with { A = 0.86f }, 18);
         glass.BlocksPointer = true;
 
         body.Text("Console", Lettering.Plain, TextAlign.Left).At(Anchor.TopLeft, Gap.Medium, Gap.Small);

@@ -12,6 +12,9 @@ public sealed class MyTestScript : Component
     public int TestSetItemValue = 100;
     public ItemID TestSetItemID = ItemID.gold, TestCheckItemId = ItemID.gold;
 
+    /// <summary>The tier of each score mode's achievement that <see cref="TestCompleteModeScore"/> reaches.</summary>
+    public int completIndex;
+
     static CurrentUser Player => CurrentUser.main;
     static LevelManager Levels => LevelManager.main;
 
@@ -56,6 +59,24 @@ public sealed class MyTestScript : Component
     public static void TestRewardManager(MissionRewardType type, ItemID item, int count) =>
         RewardManager.SetReward(type, item, count, isLevelComplete: false);
 
+    /// <summary>Reports to the achievements, for each of the score modes, the score of its chosen tier.</summary>
+    public void TestCompleteModeScore()
+    {
+        var achievements = AchievementManager.main;
+        foreach (var ltype in (LevelType[])[LevelType.A, LevelType.B, LevelType.C, LevelType.D, LevelType.E])
+        {
+            if (achievements.ScoreGroup(ltype).ElementAtOrDefault(completIndex) is { } tier)
+                achievements.CheckCumulativeScore(ltype, tier.targetNum);
+        }
+    }
+
+    /// <summary>Leaves on each character's minimap list only what is not shown for every character anyway.</summary>
+    public static void CheckPlayerMapAbility()
+    {
+        foreach (var character in PlayerManager.main.lCharacterInfos)
+            character.minimapAbilitys.RemoveAll(PlayerManager.CheckCommonType);
+    }
+
     /// <param name="direction">0 left, 1 forward, 2 right, 3 back.</param>
     public static void TestControl(int direction)
     {
@@ -88,6 +109,8 @@ public sealed class MyTestScript : Component
             int chosen = direction;
             DebugPanel.AddDelegate($"Test Control {steps[chosen]}", () => TestControl(chosen));
         }
+        DebugPanel.AddDelegate("Test Complete Mode Score", TestCompleteModeScore);
+        DebugPanel.AddDelegate("Check Player Map Ability", CheckPlayerMapAbility);
         DebugPanel.AddDelegate("Clear Player Prefs", ClearPlayerPrefs);
         if (DebugPanel.Instance is not null) Run(IShowValues());
     }
@@ -105,10 +128,11 @@ public sealed class MyTestScript : Component
         {
             Show(nameof(LastLevelIndex), LastLevelIndex);
             Show(nameof(CurPage), CurPage);
-            Show(nameof(UIAssistant.ProtectPreviousPage), UIAssistant.ProtectPreviousPage);
+            Show("ProtectChangePage", UIAssistant.ProtectPreviousPage);
             Show(nameof(ActiveSceneName), ActiveSceneName);
             Show(nameof(TimeNow), TimeNow);
             Show($"{nameof(TestCheckItemValue)} ({TestCheckItemId})", TestCheckItemValue);
+            Show("UiAnimationCount", CPanel.uiAnimation);
             Show(nameof(UiHistory), UiHistory);
             yield return ShowInterval;
         }
