@@ -28,14 +28,15 @@ public sealed class DebugPanel : Component
     /// <summary>A <see cref="Button"/> with a <see cref="Text"/> on it.</summary>
     public required Template buttonItemTemplet;
 
-    /// <summary>A <see cref="Button"/> with a <see cref="Text"/> on it, on an <see cref="Image"/> that takes the colour.</summary>
+    /// <summary>A <see cref="Button"/> with a <see cref="Text"/> on it, and an <see cref="Image"/> to colour.</summary>
     public required Template categoryItemTemplet;
 
     /// <summary>What the close button hides and the key shows again.</summary>
     public required Node panel;
 
     public required Node logContent, categoryContent, controlPanel, unlockPanel;
-    public required Button lockButton, unlockButton, clearButton, deflogButton, showAllButton, hideAllButton, closeButton;
+    public required Button lockButton, unlockButton, clearButton, deflogButton;
+    public required Button showAllButton, hideAllButton, closeButton;
     public required CanvasGroup group;
 
     bool isWritingEntry;
@@ -145,7 +146,10 @@ public sealed class DebugPanel : Component
     }
 
     // The title scene hushes the log for its own start; the console wants to hear it.
-    protected override void OnStart() => Engine.Log.Enabled = true;
+    protected override void OnStart()
+    {
+        if (instance == this) Engine.Log.Enabled = true;
+    }
 
     protected override void OnFrame()
     {

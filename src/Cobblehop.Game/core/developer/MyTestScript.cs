@@ -102,7 +102,8 @@ public sealed class MyTestScript : Component
         DebugPanel.AddDelegate($"Test Set Value {TestSetItemID} = {TestSetItemValue}", TestSetValue);
         DebugPanel.AddDelegate("Test Level Complete", TestLevelComplete);
         DebugPanel.AddDelegate("Test Show Page Store", () => TestShowPage(ItemShopWindow.Page));
-        DebugPanel.AddDelegate("Test Reward 100 Gold", () => TestRewardManager(MissionRewardType.Gold, ItemID.gold, 100));
+        DebugPanel.AddDelegate($"Test Reward {SomeGold} Gold",
+            () => TestRewardManager(MissionRewardType.Gold, ItemID.gold, SomeGold));
         string[] steps = ["Left", "Forward", "Right", "Back"];
         for (int direction = 0; direction < steps.Length; direction++)
         {
