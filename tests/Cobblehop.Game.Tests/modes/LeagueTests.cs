@@ -136,6 +136,33 @@ public sealed class LeagueTests : IDisposable
         Assert.Contains("fewer than the pool's 2 levels", fault.Message);
     }
 
+    [Fact]
+    public void The_developer_operations_cap_the_clocks_play_the_pool_in_turn_and_end_the_season()
+    {
+        using var game = Open(progress: 10);
+        bool expired = false;
+        League.OnExpired += () => expired = true;
+
+        var pool = League.lPuzzleLevelInfos;
+        League.SetlPuzzleLevelTimes(103);
+        Assert.Equal([100, 101, 102, 103, 103, 103, 103], pool.Select(level => level.limitationCount));
+
+        League.testStartIndex = 6;
+        League.TestNextLevel();
+        game.UntilPlay();
+        var session = SessionManager.main;
+        Assert.Equal((LevelType.PuzzleLeague, 3), (session.curLevelType, session.curLevelIndex));
+        Assert.Equal(0, League.testStartIndex);
+        Assert.Equal(103, session.StartingAllowance);
+
+        League.TestSet([new() { name = "first" }]);
+        Assert.Equal(("first", 1, 7), (pool[0].levelName, pool[0].orderIndex, pool[6].orderIndex));
+
+        League.TestExpired();
+        Assert.True(League.isExpired);
+        Assert.True(expired);
+    }
+
     TestGame Open(int progress)
     {
         var game = TestGame.Boot(host => host with { Content = content.Folder });

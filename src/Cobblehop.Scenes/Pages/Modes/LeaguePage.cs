@@ -76,6 +76,7 @@ static class LeaguePage
     {
         var league = ContentFolder.Current.ReadYaml(Settings).Into(new PuzzleLeagueManager());
         league.lPuzzleLevelInfos = LeaguePool.Read();
+        league.findCandidates = LeaguePool.Candidates;
         if (league.leagueSuccessRewardItem.Count != Count)
             throw ContentFolder.Current.ReadYaml(Settings).Fault($"expected {Count} chests in leagueSuccessRewardItem");
         book.Find<Project>().Node.Parent!.AddChild(nameof(PuzzleLeagueManager)).Add(league);
