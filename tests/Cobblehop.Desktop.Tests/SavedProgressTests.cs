@@ -1,5 +1,8 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json.Nodes;
+using Cobblehop.Game;
+using Microsoft.Data.Sqlite;
 
 namespace Cobblehop.Desktop.Tests;
 
@@ -48,6 +51,55 @@ public sealed class SavedProgressTests : IDisposable
         Assert.Empty(folder.GetFiles("unreadable-*").Concat(folder.GetFiles("*.damaged-*")));
     }
 
+    [Fact]
+    public void A_game_killed_at_random_moments_of_play_and_menus_starts_again_with_what_it_last_saved()
+    {
+        const int Kills = 24;
+        var random = new Random(4);
+        Programs.Run(Programs.Tools, Play, $"menu\n{Win}key Escape\n");
+
+        // A round wins the level and spins the wheel, which pays each time, as two hours pass before it.
+        string round = "skip 7300\ntap Spin\nwait 3\nkey Enter\nwait 10\nkey Enter\nwait 3\n"
+            + $"start {PathOf("level.yaml")}\nuntil play\nsteps r\nuntil page YouWin\ntap Menu\n"
+            + "until page LevelListUI\ntap Gifts\nwait 1\nkey Escape\nwait 1\nstate\n";
+
+        for (int kill = 0; kill < Kills; kill++)
+        {
+            var saved = Saved();
+            using var process = Programs.Start(Programs.Tools, Play);
+            BlockingCollection<string> lines = [];
+            process.OutputDataReceived += (_, line) =>
+            {
+                if (line.Data is { } text) lines.Add(text);
+            };
+            process.BeginOutputReadLine();
+
+            // The wheel's clock is the game's: each run goes further than the one before went.
+            string rounds = string.Concat(Enumerable.Repeat(round, 40));
+            process.StandardInput.Write($"menu\nstate\nskip {(kill + 1) * 1_000_000}\n{rounds}");
+
+            // Every fourth is killed while it starts, before the menu; the others while they play and browse.
+            bool whileStarting = kill % 4 == 0;
+            if (!whileStarting)
+            {
+                Assert.True(lines.TryTake(out string? first, TimeSpan.FromMinutes(1)), "no menu");
+                Assert.Equal(saved, Progress(first));
+            }
+            Thread.Sleep(random.Next(whileStarting ? 800 : 1500));
+            if (process.HasExited) Assert.Fail($"It ended by itself: {process.StandardError.ReadToEnd()}");
+            Kill(process);
+
+            // What it showed, it had saved.
+            var after = Saved();
+            foreach (var shown in lines.Select(Progress))
+                Assert.True(after.Gold >= shown.Gold && after.Experience >= shown.Experience, $"{shown} > {after}");
+        }
+
+        Assert.Equal(Saved(), Restart());
+        Assert.True(Saved().Gold >= 500, $"{Saved()}: too few rounds to have been killed in the middle of them");
+        Assert.Empty(folder.GetFiles("unreadable-*").Concat(folder.GetFiles("*.damaged-*")));
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("This is no database, but somebody may be able to rescue it.")]
@@ -74,6 +126,30 @@ public sealed class SavedProgressTests : IDisposable
         var progress = ((long)items["gold"]!, (long?)items["playerExp"] ?? 0);
         Assert.NotEqual((0, 0), progress);
         return progress;
+    }
+
+    /// <summary>Read as the next start finds it, with all of its tables whole. Nothing before the first save.</summary>
+    (long Gold, long Experience) Saved()
+    {
+        var address = new SqliteConnectionStringBuilder
+        {
+            DataSource = PathOf("device.db"),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        if (!File.Exists(address.DataSource)) return (0, 0);
+        using var database = new SqliteConnection(address.ToString());
+        database.Open();
+        using var query = new SqliteCommand("SELECT value FROM prefs WHERE key = 'currentUserJSON'", database);
+        if (query.ExecuteScalar() is not string json) return (0, 0);
+
+        var profile = JsonNode.Parse(json)!;
+        foreach (string table in (string[])["myinventory", "MyIntData", "score"])
+            Assert.IsType<JsonObject>(JsonNode.Parse((string)profile[table]!));
+        var items = JsonNode.Parse((string)profile["inventory"]!)!;
+        return (Count(ItemID.gold), Count(ItemID.playerExp));
+
+        long Count(ItemID item) => long.Parse((string?)items[$"{(int)item}"] ?? "0");
     }
 
     (long Gold, long Experience) Restart() =>

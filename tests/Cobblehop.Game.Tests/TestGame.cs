@@ -1,3 +1,4 @@
+using System.Reflection;
 using Cobblehop.Scenes;
 using Cobblehop.Tools;
 
@@ -49,6 +50,33 @@ public sealed class TestGame : GameDriver
         Assert.Equal(section, ItemShopWindow.Item);
         Press(Key.Escape);
         Until(() => !IsBusy, "the store to close");
+    }
+
+    /// <summary>
+    /// What is alive now, for finding leaks: the nodes, routines and tweens, and every handler on an event of the game's
+    /// classes or of a component in play.
+    /// </summary>
+    public (int Nodes, int Routines, int Tweens, int Handlers) Leftovers
+    {
+        get
+        {
+            var (nodes, routines, tweens) = Runtime.Census;
+            return (nodes, routines, tweens, Handlers());
+        }
+    }
+
+    int Handlers()
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var statics = typeof(SessionManager).Assembly.GetTypes()
+            .Where(type => !type.IsGenericTypeDefinition && !type.Name.Contains('<'))
+            .SelectMany(type => type.GetFields(Static))
+            .Select(store => store.GetValue(null));
+        var ofComponents = Runtime.Scenes.Roots.SelectMany(root => root.Subtree()).SelectMany(node => node.Components)
+            .SelectMany(component => component.GetType().GetEvents(Own)
+                .Select(e => e.DeclaringType!.GetField(e.Name, Own)?.GetValue(component)));
+        return statics.Concat(ofComponents).OfType<Delegate>().Sum(handler => handler.GetInvocationList().Length);
     }
 
     public int Mission(MissionType mission) => (int)SessionManager.main.GetSessionMissionNum(mission);

@@ -16,6 +16,9 @@ public sealed class ClipPlayer(params IEnumerable<Clip> clips) : Component
 
     public bool IsPlaying => playing is not null;
 
+    /// <summary>The clip started last, also once it has ended.</summary>
+    public string? Shown { get; private set; }
+
     /// <summary>For a routine to wait on.</summary>
     public Wait Finished => field ??= Wait.While(() => IsPlaying);
 
@@ -29,7 +32,7 @@ public sealed class ClipPlayer(params IEnumerable<Clip> clips) : Component
     /// <summary>Starts a clip from its beginning.</summary>
     public Wait Play(string name)
     {
-        (playing, time) = (this[name], 0);
+        (playing, time, Shown) = (this[name], 0, name);
         Puppet.Show(playing, 0);
         return Finished;
     }

@@ -81,6 +81,9 @@ public sealed class LevelManager : Component
         var level = new LevelData();
         level.SetData(template.Build().Require<LevelInfo>(), template.Name, index);
         if (type == LevelType.Episode) (level.rewardType, level.rewardID, level.rewardCount) = EpisodeReward(index);
+        if (type == LevelType.BossMode)
+            (level.rewardType, level.rewardID, level.rewardCount) =
+                (MissionRewardType.Diamond, ItemID.diamond, BossModeAssistant.GetReward(index));
         return level;
     }
 

@@ -3,9 +3,12 @@ namespace Cobblehop.Game;
 /// <summary>Brings up the menu when the main scene starts, and the windows that follow a win.</summary>
 public sealed partial class ServiceAssistant : TesselAssistant<ServiceAssistant>
 {
-    public const string CanRewardSaveListKey = "CanRewardSaveListKey";
+    public const string CanRewardSaveListKey = "CanRewardSaveListKey", SuggestBossModePage = "SuggestBossMode";
 
     const string WelcomeMessage = "welcomfirstplay", LoadingPanel = "Loading", WinPage = "YouWin";
+
+    /// <summary>The boss mode is offered at most once a run.</summary>
+    bool isSuggestBossMode;
 
     /// <summary>The gifts that wait to be claimed.</summary>
     public ListConnectionReward canRewardList = new();
@@ -65,6 +68,12 @@ public sealed partial class ServiceAssistant : TesselAssistant<ServiceAssistant>
         yield return Wait.Frame;
         yield return CPanel.Settled;
         if (IsRatePromptDue) yield return Run(IRateRoutine());
+        if (!isSuggestBossMode && BossModeAssistant.main.CanPlay)
+        {
+            yield return CPanel.Settled;
+            Pages.ShowPage(SuggestBossModePage);
+            isSuggestBossMode = true;
+        }
     }
 
     void LevelMapPopup(string page) => IsMenuPage = page == UIAssistant.RootPage;

@@ -6,6 +6,8 @@ public sealed partial class SessionManager
     /// <summary>How much each break in play counts towards an interstitial.</summary>
     const int WinAdWeight = 2, RestartAdWeight = 2, QuitAdWeight = 1;
 
+    string? pageAfterQuit;
+
     public void RestartGame()
     {
         if (CPanel.uiAnimation > 0 || IsTransitionSession || !ChecFood()) return;
@@ -36,6 +38,14 @@ public sealed partial class SessionManager
     }
 
     public void Quit() => Quit(force: false);
+
+    /// <summary>Leaves the level for that page, rather than for the menu that it was started from.</summary>
+    public void QuitTo(string page)
+    {
+        if (IsTransitionSession) return;
+        pageAfterQuit = page;
+        Quit();
+    }
 
     /// <summary>A level is simply left; a run for a score ends with its result.</summary>
     public void PauseMenuQuit()
@@ -81,6 +91,11 @@ public sealed partial class SessionManager
         yield return Run(IShowPage(UIAssistant.RootPage));
         yield return EpisodeSelection.main.CheckBG();
         SetCover(false);
+        yield return CPanel.Settled;
+        (string? asked, pageAfterQuit) = (pageAfterQuit, null);
+        if (asked is { } page) Pages.ShowPage(page);
+        else if (curLevelType == LevelType.BossMode) Pages.ShowPage(BossModeAssistant.BossModeMenuPanelName);
+        else if (curLevelType == LevelType.PuzzleLeague) PuzzleLeagueWindow.ShowWindow();
         yield return CPanel.Settled;
     }
 

@@ -48,6 +48,10 @@ public sealed partial class SessionManager
         }
 
         var level = CurLevelInfo = spawnedLevelRoot.Require<LevelInfo>();
+
+        // A league attempt runs against the league's clock, not the template's allowance.
+        if (curLevelType == LevelType.PuzzleLeague && PuzzleLeagueManager.main.curPLevelInfo is { } league)
+            (level.limitationtype, level.limitationCount) = (league.limitationtype, league.limitationCount);
         level.SetUpGroundTile();
         yield return Wait.Frame;
 

@@ -32,7 +32,9 @@ public sealed partial class SessionManager
     IEnumerator<Wait> IComplete()
     {
         CustomAnalyticsEvent(WinEvent);
-        if (curLevelType is not (LevelType.BossMode or LevelType.PuzzleLeague))
+        if (curLevelType == LevelType.BossMode)
+            RankingSystem.main.SubmitScore(LevelType.BossMode, BossModeAssistant.main.lastLevelIndex + 1);
+        else if (curLevelType != LevelType.PuzzleLeague)
             RankingSystem.main.SubmitScore(LevelType.Episode, CurrentUser.main.level);
         Hud.JoysticVisible(false);
         reachedTheTarget = true;
@@ -47,7 +49,11 @@ public sealed partial class SessionManager
         RecordClear();
         MyGoogleMobileAds.main.ShowNonRewardedAds(WinAdWeight);
 
-        if (curLevelType == LevelType.PuzzleLeague) Quit(force: true);
+        if (curLevelType == LevelType.PuzzleLeague)
+        {
+            PuzzleLeagueManager.main.CompleteLevel();
+            Quit(force: true);
+        }
         else ShowRewardOrWinWindow();
         ProfileAssistant.main.Save(false);
     }

@@ -32,6 +32,8 @@ static class MainCanvas
         ResurrectionPage.Build,
         ExtraMiningPage.Build,
         SpinPage.Build,
+        BossModePage.Build,
+        LeaguePage.Build,
         MoreLevelsPage.Build,
         StorePage.Build,
         SalePage.Build,

@@ -10,7 +10,7 @@ static class PlayField
     static readonly string[] PagesOverTheLevel =
     [
         "Pause", "NoMoreMoves", "YouWin", "YouLose", "MoreLevels", HintPage.Name,
-        ResurrectionWindow.Page, MineConvertWindow.Page,
+        ResurrectionWindow.Page, MineConvertWindow.Page, ServiceAssistant.SuggestBossModePage,
     ];
 
     public static void Build(Node scene)

@@ -10,6 +10,8 @@ static class MiniGameParts
 
     static readonly Dictionary<string, Action<Node>> Recipes = new()
     {
+        ["minigames/jump/0"] = JumpParts.Build,
+        ["minigames/way/0"] = WayParts.Build,
     };
 
     public static Template? Find(string path) =>
@@ -39,5 +41,9 @@ static class MiniGameParts
             node.LocalScale = new Vector3(scale);
             return node.Add<CurCharacterSpawner>();
         }
+
+        /// <summary>A box for what the figure runs into or through.</summary>
+        public BoxCollider AddMiniGameBox(Vector3 size, Vector3 center, bool isTrigger = true) =>
+            parent.Add(new BoxCollider { Size = size, Center = center, IsTrigger = isTrigger });
     }
 }

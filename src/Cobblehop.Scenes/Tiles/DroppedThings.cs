@@ -7,13 +7,21 @@ static class DroppedThings
 {
     const float RockSize = 2.4f;
 
-    /// <summary>What every item dropper throws.</summary>
-    public static void Item(Node node) => node.Add(new DropItem
+    /// <summary>What every item dropper throws: a weapon that, once stepped on, flies at the boss.</summary>
+    public static void Weapon(Node node)
     {
-        itemBody = AddFloating(node, "droppers/sword"),
-        col = node.AddZone(),
-        dropSoundClip = "Coindrop",
-    });
+        var aim = node.AddChild("Aim", Vector3.UnitY * PickUpTiles.MiddleHeight);
+        var trail = aim.AddModel("effects/weapon-trail");
+        node.Add(new BossKillWeapon
+        {
+            itemBody = AddFloating(node, "droppers/sword"),
+            col = node.AddZone(),
+            dropSoundClip = "Coindrop",
+            rootTrans = aim,
+            spawnEffect = node.AddModel("effects/weapon-glow"),
+            tailEffect = trail.Require<ParticleEmitter>(),
+        });
+    }
 
     public static void Coin(Node node) =>
         node.Add(new DropCoin { coinBody = AddFloating(node, "items/coin"), col = node.AddZone() });

@@ -22,7 +22,7 @@ static class DropperTiles
         {
             spawnPos = muzzle,
             spawnAni = anim,
-            prepfab = new Template("Item", DroppedThings.Item),
+            prepfab = new Template("Weapon", DroppedThings.Weapon),
             fireSoundClip = "coin spawner fire",
         }));
     }
@@ -41,12 +41,19 @@ static class DropperTiles
 
     public static Node Rocks(Spot spot, Yaml settings)
     {
+        var (node, muzzle, anim) = Put(spot, "droppers/rock-mortar");
+        return RocksFrom(node, muzzle, anim, spot, settings).Node;
+    }
+
+    /// <summary>Lobs rocks from the muzzle; each volley winds up with the phase's "then", or else with the given one.</summary>
+    public static DropRockManager RocksFrom(
+        Node node, Node muzzle, ClipPlayer? anim, Spot spot, Yaml settings, Action? windUp = null)
+    {
         var phases = settings.Only([.. PhaseSettings, "phases", "repeat"]).Find("phases");
         if (phases?.Items is []) throw phases.Fault("expected at least one phase");
 
         var shared = settings.Without("phases", "repeat");
-        var (node, muzzle, anim) = Put(spot, "droppers/rock-mortar");
-        return node.Add(new DropRockManager
+        var dropper = node.Add(new DropRockManager
         {
             spawnPos = muzzle,
             spawnAni = anim,
@@ -56,7 +63,9 @@ static class DropperTiles
             IncSpeed = RockGainPerFrame,
             repeat = settings.Find("repeat")?.AtLeast(1) ?? DropRockManager.Endless,
             lData = [.. (phases ?? shared).Items.Select(phase => Phase(spot, phase.Only(PhaseSettings), shared))],
-        }).Node;
+        });
+        foreach (var phase in dropper.lData) phase.actionEvent ??= windUp;
+        return dropper;
     }
 
     static (Node, Node Muzzle, ClipPlayer) Put(Spot spot, string model)

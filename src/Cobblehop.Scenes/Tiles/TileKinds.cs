@@ -66,6 +66,8 @@ static class TileKinds
         ["coin-dropper"] = DropperTiles.Coins,
         ["rock-dropper"] = DropperTiles.Rocks,
         ["ball"] = BallTiles.Ball,
+        ["boss"] = BossTiles.Boss,
+        ["weapon"] = BossTiles.Weapon,
     };
 
     public static TileKind Named(Yaml name) => All.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(All.Keys);

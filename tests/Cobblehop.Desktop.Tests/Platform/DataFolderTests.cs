@@ -106,6 +106,20 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(Enumerable.Range(100 - lines.Length, lines.Length).Select(i => $"entry {i}"), lines);
     }
 
+    [Fact]
+    public void A_capped_file_keeps_what_it_could_not_write_for_the_next_entry_that_it_can()
+    {
+        string path = Path.Combine(temp.FullName, "later", "capped.log");
+        var file = new CappedFile(path, maxBytes: 200);
+        for (int i = 0; i < 30; i++) file.Append($"entry {i}");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        file.Append("entry 30");
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Equal(Enumerable.Range(31 - lines.Length, lines.Length).Select(i => $"entry {i}"), lines);
+        Assert.InRange(new FileInfo(path).Length, 91, 100);
+    }
+
     static object? Execute(SqliteConnection database, string sql)
     {
         using var command = new SqliteCommand(sql, database);

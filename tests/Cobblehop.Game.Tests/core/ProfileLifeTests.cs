@@ -229,7 +229,8 @@ public sealed class ProfileLifeTests
             device.Prefs.IsFull = false;
             Assistant.Save(false);
         }
-        Assert.Equal(2, device.Warnings.Count);
+        Assert.Equal(2, device.Warnings.Count(warning => warning.StartsWith("The profile could not be written")));
+        Assert.Equal(2, device.Warnings.Count(warning => warning == "The profile is written again."));
     }
 
     [Theory]
@@ -237,7 +238,8 @@ public sealed class ProfileLifeTests
     [InlineData(4, 0, 5, null)]
     [InlineData(1, 1_000_000_000, 5, null)]
     [InlineData(7, 40, 7, -40)]
-    public void Lives_that_fell_due_while_the_game_was_closed_are_added(int lives, int dueSince, int after, int? nextIn)
+    [InlineData(2, -24 * 60, 2, 15)]
+    public void Lives_due_while_the_game_was_closed_are_added_and_the_next_is_at_most_a_span_away(int lives, int dueSince, int after, int? nextIn)
     {
         var now = device.Host.Clock.GetUtcNow().UtcDateTime;
         var user = new CurrentUser { [ItemID.life] = lives, next_life_time = now.AddMinutes(-dueSince) };
@@ -246,7 +248,8 @@ public sealed class ProfileLifeTests
         using var game = device.Boot();
 
         var saved = ReadProfileFromDevice(isXML: false);
-        Assert.Equal((after, nextIn * TimeSpan.FromMinutes(1)), (saved[ItemID.life], saved.next_life_time - now));
+        int? minutes = saved.next_life_time is { } next ? (int)Math.Round((next - now).TotalMinutes) : null;
+        Assert.Equal((after, nextIn), (saved[ItemID.life], minutes));
     }
 
     [Fact]

@@ -92,6 +92,20 @@ public sealed class RewardTests
     }
 
     [Fact]
+    public void A_reward_asked_for_while_a_page_animates_is_shown_once_it_settles()
+    {
+        using var game = Boot();
+        int expected = CurrentUser.main[ItemID.gold] + 50;
+        UIAssistant.main.ShowPage("Pause");
+        game.Frames();
+        Assert.True(CPanel.uiAnimation > 0);
+
+        RewardManager.SetReward(Gold, default, 50, false);
+        UntilFinished(game);
+        Assert.Equal((expected, $"{expected}"), (CurrentUser.main[ItemID.gold], Page.rewardCounterLbl.Value));
+    }
+
+    [Fact]
     public void A_reward_that_overtakes_another_costs_neither()
     {
         using var game = Boot();

@@ -6,6 +6,8 @@ public sealed class LevelFileTests
     [InlineData("--", "missions: {}", "test.yaml:1: expected one start")]
     [InlineData("@-/-§", "missions: {}", "test.yaml:3: column 2: expected a standard glyph")]
     [InlineData("@$.", "missions: { MatchKeyHolder: 2 }", "test.yaml:3: expected a MatchKeyHolder target of at most 1")]
+    [InlineData("@e-p", "missions: { RemoveBoss: 3 }\nlegend: { p: { is: pot, summons: melee } }",
+        "test.yaml:3: expected a RemoveBoss target of at most 2")]
     [InlineData("@", "missions: { Gems: 1 }", "test.yaml:3: expected one of None, TargetPosition")]
     [InlineData("@", "limit: { Move: 0 }", "test.yaml:3: expected 1 or more")]
     [InlineData("@", "limits: 3", "test.yaml:3: expected one of missions, limit")]

@@ -77,6 +77,36 @@ public class HintTests
         Assert.Single(Bubbles);
     }
 
+    [Fact]
+    public void Restarting_and_quitting_while_a_hint_and_a_sign_show_leave_nothing_behind()
+    {
+        using var game = TestGame.Boot();
+        Round();
+        Assert.Equal(Round(), Round());
+
+        object Round()
+        {
+            game.Play("@So", """
+                legend: { S: { is: sign, says: sign_pots } }
+                hints: [{ at: o }, { hud: keys, says: hint_hop }]
+                """);
+            game.Wait(1.5);
+            game.Steps("r");
+            SessionManager.main.RestartGame();
+            game.UntilPlay();
+            Assert.Empty(Bubbles);
+            game.Wait(1.5);
+            game.Steps("r");
+            Assert.Equal(2, Bubbles.Count + Arrows.Count);
+            SessionManager.main.Quit();
+            game.Menu();
+            Assert.Empty(Bubbles);
+            Assert.Empty(Arrows);
+            game.Wait(5);
+            return game.Leftovers;
+        }
+    }
+
     [Theory]
     [InlineData("legend: { o: { is: sign, says: nothing } }", "a phrase")]
     [InlineData("hints: [{ hud: missions, says: hint_hop }]", "\"for\"")]

@@ -2,10 +2,13 @@ namespace Cobblehop.Game.Tests;
 
 public class MissionNoticeTests
 {
-    [Fact]
-    public void Notices_show_in_turn_and_only_a_finished_mission_is_celebrated()
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void Notices_show_in_turn_and_only_a_finished_mission_is_celebrated(float timeScale)
     {
         using var game = TestGame.Boot();
+        Time.Scale = timeScale;
         var toast = MissionNoticeManager.main;
         toast.Show("First", "", 3, 3);
         toast.Show("Second", "", 1, 5);

@@ -117,7 +117,7 @@ public class DropperTests
             game.UntilPage("Pause");
             game.Tap("Restart");
             game.UntilPlay();
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
     }
 }

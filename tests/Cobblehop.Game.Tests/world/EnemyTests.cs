@@ -55,6 +55,21 @@ public class EnemyTests
         Assert.Single(LevelInfo.main!.Node.GetAllBelow<GroundCollider>(), cell => cell.occupied);
     }
 
+    [Theory]
+    [InlineData("W-ae#", "shooter, faces: right")]
+    [InlineData("W-ae#", "axe, faces: right")]
+    [InlineData("W-ae#", "wall-spikes, faces: right")]
+    [InlineData("--Wae#", "blades")]
+    [InlineData("W-ae#", "ball, route: 2r")]
+    [InlineData("-Wae#", "saw, left: 1")]
+    [InlineData("W-ae#/-----", "rock-dropper, onto: a")]
+    public void An_enemy_that_cannot_reach_the_player_is_killed_by_the_hazards_on_its_way(string rows, string hazard)
+    {
+        using var game = TestGame.Playing($"@####/{rows}", $"legend: {{ a: floor, W: {{ is: {hazard} }} }}");
+        game.Until(() => game.Mission(MissionType.RemoveBoss) == 1, "the enemy's end");
+        Assert.Equal(3, Hearts);
+    }
+
     [Fact]
     public void A_tough_enemy_is_safe_for_a_while_after_each_hit_and_counts_once()
     {
@@ -103,6 +118,19 @@ public class EnemyTests
     }
 
     [Fact]
+    public void A_spawned_enemy_stands_on_its_lift_and_holds_it_from_the_moment_it_wakes()
+    {
+        using var game = TestGame.Playing("@#--S", Legend);
+        game.Until(() => ZorvAIController.all is [{ }], "the lift");
+        var lift = LevelInfo.main!.Node.GetBelow<EnemySpawnPoint>()!.spawnLiftGroundCollider;
+        Assert.False(Enemy.GetActive());
+        game.Until(Enemy.GetActive, "the enemy to wake");
+        Assert.Same(lift, Enemy.parentGroundCollider);
+        Assert.Same(Enemy, lift.occupiedCharacter);
+        Assert.Equal(lift.Top.Y, Enemy.Node.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Stepping_on_to_a_rising_lift_is_safe_at_any_moment()
     {
         using var game = TestGame.Boot();
@@ -139,7 +167,7 @@ public class EnemyTests
             game.Menu();
             game.Wait(5);
             Assert.Empty(ZorvAIController.all);
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
     }
 

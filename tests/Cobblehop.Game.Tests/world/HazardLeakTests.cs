@@ -14,7 +14,7 @@ public sealed class HazardLeakTests
         var withFullPools = moments.Select(Round).ToList()[^1];
         Assert.All(moments, seconds => Assert.Equal(withFullPools, Round(seconds)));
 
-        (int, int, int) Round(double seconds)
+        (int, int, int, int) Round(double seconds)
         {
             game.Play(Map, Legend);
             game.Wait(seconds);
@@ -24,7 +24,7 @@ public sealed class HazardLeakTests
             SessionManager.main.Quit();
             game.Menu();
             game.Wait(15);
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
     }
 }

@@ -56,8 +56,14 @@ public class KeyTests
     [Fact]
     public void Keys_that_start_on_holders_count_from_the_first_moment()
     {
-        using var game = TestGame.Playing("*@$.*", "missions: { MatchKeyHolder: 3 }");
-        Assert.Equal((2, false), (game.Mission(MissionType.MatchKeyHolder), CanUndo));
+        using var game = TestGame.Boot();
+        var level = TestGame.Level("*@$.*", "missions: { MatchKeyHolder: 3 }");
+        level.Template.Build();
+        int? whenPlayBegins = null;
+        Session.OnChangePlaySession += playing => whenPlayBegins ??= playing ? game.Mission(MissionType.MatchKeyHolder) : null;
+        game.Start(level);
+        game.UntilPlay();
+        Assert.Equal((2, 2, false), (whenPlayBegins, game.Mission(MissionType.MatchKeyHolder), CanUndo));
         game.Steps("r");
         Assert.True(Session.reachedTheTarget);
     }

@@ -208,7 +208,7 @@ public class MoverTests
             game.Wait(5);
             Assert.Null(ZorvPlayerController.main);
             Assert.DoesNotContain(MySpawnPool.main.items2[MyPoolItem.PortalIn].spawnedItem, copy => copy.IsLive);
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
 
         void Interrupt(string button)

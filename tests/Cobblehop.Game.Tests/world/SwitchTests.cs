@@ -14,6 +14,9 @@ public sealed class SwitchTests
     [InlineData("s@D-", "{ is: button, then: [D.SwitchOn, s.SwitchOff], off: D.SwitchOff }", "lrrr", 1)]
     [InlineData("s$@D-", "{ is: button, opens: D, tour: true }", "lrr", 4)]
     [InlineData("s@D-", "{ is: lever, opens: D }", "lrr", 3)]
+    [InlineData("@s-", "{ is: door, open: true }", "rr", 2)]
+    [InlineData("s@g-", "{ is: lever, opens: g }", "rr", 1)]
+    [InlineData("s@g-", "{ is: lever, opens: g }", "lrr", 3)]
     [InlineData("s@D-", "{ is: lever, opens: D }", "l.....lrr", 1)]
     [InlineData("s@D-", "{ is: crystal, opens: D }", "lrrr", 3)]
     [InlineData("s@D-", "{ is: crystal, opens: D, once: false }", "lrrr", 1)]
@@ -23,7 +26,8 @@ public sealed class SwitchTests
     [InlineData("@s-", "[blink, { is: trigger, then: s.Hide }]", "r...r.l", 2)] // it goes only when it is left
     public void A_switch_decides_how_far_the_player_gets(string map, string kind, string steps, int column)
     {
-        using var game = TestGame.Playing(map, $"legend: {{ s: {kind}, D: door, H: {{ is: floor, hidden: true }} }}");
+        using var game = TestGame.Playing(
+            map, $"legend: {{ s: {kind}, D: door, g: [floor, gate], H: {{ is: floor, hidden: true }} }}");
         game.Steps(steps);
         Assert.Equal((column, 0), game.Cell);
     }
@@ -129,7 +133,7 @@ public sealed class SwitchTests
             game.Tap("Quit");
             game.Menu();
             game.Wait(5);
-            return game.Runtime.Census;
+            return game.Leftovers;
         }
     }
 

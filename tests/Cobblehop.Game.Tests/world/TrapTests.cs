@@ -38,6 +38,52 @@ public class TrapTests
     }
 
     [Theory]
+    [InlineData("spikes, phases: [1, 1.5], delay: 0.5")]
+    [InlineData("spikes, phases: [0.8, 1], out: true")]
+    [InlineData("spikes, phases: [1, 1], near: 3")]
+    [InlineData("wall-spikes, faces: left, phases: [2, 0.5]")]
+    [InlineData("fire, phase: 1.2, delay: 0.7")]
+    public void A_trap_winds_up_for_half_a_second_before_each_strike_and_looks_sharp_only_while_it_hurts(string trap)
+    {
+        using var game = With("@-t", trap);
+        var harm = All<BoxCollider>().Single(box => box.Node.Tag == Tags.DungeonWeapon);
+        var look = All<CyclingTrap>()[0].look;
+        var frames = new List<(string? Shown, bool Hurts)>();
+        game.FrameRan += () => frames.Add((look.Shown, harm.IsRunning));
+        game.Wait(9);
+
+        int windUp = (int)(0.45 / Time.Step), strikes = 0;
+        for (int i = windUp; i < frames.Count; i++)
+        {
+            Assert.Equal(frames[i].Hurts, frames[i].Shown == "strike");
+            if (!frames[i].Hurts || frames[i - 1].Hurts) continue;
+            strikes++;
+            Assert.All(frames[(i - windUp)..i], frame => Assert.Equal("wind-up", frame.Shown));
+        }
+        Assert.InRange(strikes, 3, 6);
+    }
+
+    [Theory]
+    [InlineData("spikes, phases: [2, 1]", 1)]
+    [InlineData("spikes, phases: [2, 1]", 1.8)] // in the middle of the wind-up
+    [InlineData("fire, delay: 2", 1)]
+    [InlineData("blades, delay: 2", 1)]
+    public void A_strike_held_up_by_a_pause_is_wound_up_afresh(string trap, double pausedAt)
+    {
+        using var game = With("@-t", trap);
+        var cycle = All<CyclingTrap>()[0];
+        game.Wait(pausedAt);
+        cycle.PauseAction();
+        game.Wait(2);
+        var frames = new List<string?>();
+        game.FrameRan += () => frames.Add(cycle.look.Shown);
+        cycle.ResumeAction();
+        game.Wait(0.7);
+        Assert.Equal(["wind-up", "strike"], frames.Distinct());
+        Assert.InRange(frames.IndexOf("strike") * Time.Step, 0.45, 0.55);
+    }
+
+    [Theory]
     [InlineData("@t-", "spikes", "r", true)]
     [InlineData("@t-", "spikes", "rr", false)]
     [InlineData("@t-", "stakes, delay: 1", "r", true)]
@@ -116,7 +162,7 @@ public class TrapTests
         game.Wait(6);
         Assert.Equal(0, Turn.Between(135, blades.trap.LocalAngles.Y), 0.1);
         blades.SwitchOn();
-        game.Wait(3.5);
+        game.Wait(4);
         Assert.Equal(0, Turn.Between(315, blades.trap.LocalAngles.Y), 0.1);
     }
 

@@ -7,13 +7,15 @@ static class CatalogueVerb
 {
     public static Command Command()
     {
-        var command = new Command("catalogue", "Rebuilds the catalogue from the level files");
+        var command = new Command("catalogue", "Rebuilds the catalogue and the league's pool from the level files");
         command.SetAction(_ =>
         {
             using var game = new GameDriver(Workshop.NewHost());
             game.Menu();
             File.WriteAllText(Path.Combine(Workshop.Content.Root, Catalogue.Path), Catalogue.Build());
             Console.WriteLine($"content/{Catalogue.Path}");
+            File.WriteAllText(Path.Combine(Workshop.Content.Root, LeaguePool.Path), LeaguePool.Build());
+            Console.WriteLine($"content/{LeaguePool.Path}");
         });
         return command;
     }

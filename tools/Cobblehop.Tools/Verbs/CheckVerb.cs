@@ -50,5 +50,6 @@ public static class CheckVerb
             if (Catalogue.Build() != content.ReadText(Catalogue.Path))
                 throw ContentFolder.Fault(Catalogue.Path, 0, "is out of date; run the tool \"catalogue\"");
         };
+        yield return LeaguePool.Check;
     }
 }

@@ -25,6 +25,12 @@ public sealed partial class ProfileAssistant
             {
                 AddLivesDueSince(next, span);
             }
+            else if (next > Device.UtcNow + span)
+            {
+                // The clock has been set back since: the next life is never more than one span away.
+                user.next_life_time = Device.UtcNow + span;
+                Save(false);
+            }
             yield return wfs;
         }
     }

@@ -104,6 +104,9 @@ public sealed partial class ProfileAssistant : TesselAssistant<ProfileAssistant>
             WritesBeganToFail?.Invoke();
         }
 
+        // Also the log may have had no room for the warning until now.
+        if (wasFailing && !isWriteFailing) Log.Warning("The profile is written again.");
+
         if (isWriteFailing || !hasLegacyCopy) return;
         hasLegacyCopy = false;
         UserUtils.DeleteProfileData(isXML: true);

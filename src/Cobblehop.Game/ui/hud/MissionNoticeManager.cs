@@ -30,19 +30,21 @@ public sealed class MissionNoticeManager : TesselAssistant<MissionNoticeManager>
         root.Active = false;
     }
 
+    // Missions also advance in the store and on the end pages, where a level stands still behind them: the toast keeps
+    // to the clock of the menus.
     IEnumerator<Wait> IShow(Notice notice)
     {
         (titleLbl.Value, msgLbl.Value) = (notice.title, notice.msg);
         (processBar.Min, processBar.Max, processBar.Value) = (0, notice.completeValue, 0);
         curValueLbl.Value = $"{notice.curValue}/{notice.completeValue}";
         yield return ani.Play(showAni);
-        yield return processBar.ValueTo(notice.curValue, processBarTweenTime);
+        yield return processBar.ValueTo(notice.curValue, processBarTweenTime).Unscaled();
         if (notice.curValue == notice.completeValue)
         {
             completeEffectGo.Active = true;
-            yield return Project.GetWaitForSecond(completeEffectTime);
+            yield return new Delay(completeEffectTime, unscaled: true);
         }
-        yield return Project.GetWaitForSecond(showingTime);
+        yield return new Delay(showingTime, unscaled: true);
         yield return ani.Play(hideAni);
         completeEffectGo.Active = false;
     }

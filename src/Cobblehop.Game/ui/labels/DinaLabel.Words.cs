@@ -68,6 +68,12 @@ public sealed partial class DinaLabel
         "Curent User Level" => $"{Player.level}",
         "PlayerLevel" => $"{PlayerManager.main.playerLevel}",
 
+        "BossModeTime" => BossModeAssistant.main.taskTime?.GetTimer() ?? "",
+        "BossModeLastLevel" => $"{BossModeAssistant.main.lastLevelIndex + 1}",
+        "BossModeRequireLevel" => $"{BossModeAssistant.main.requireEpisodeLevel + 1}",
+        "PuzzleLeagueReauireLevel" => $"{PuzzleLeagueManager.main.requireMinimumLevel}",
+        "PuzzleLeague Time" => PuzzleLeagueManager.main.ExpiredTime,
+
         "Time Sale Time" => SaleItemManager.main.GetTime(),
         "HintCost" => $"{Project.main.Hint_Cost}",
         "SheildCost" => $"{Project.main.ShieldCost}",

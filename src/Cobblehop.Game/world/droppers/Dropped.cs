@@ -19,11 +19,10 @@ public abstract class Dropped : Component
         tile.Node.Position + Vector3.UnitY * (TileTop + height);
 
     /// <summary>Tumbles a part forwards over a flight, on top of the turn that it has.</summary>
-    protected static void Spin(Node body, float degrees)
+    protected static void Spin(Node body, float degrees, float seconds = FlightSeconds)
     {
         var start = body.LocalRotation;
-        Tween.Value(body, () => 0, angle => body.LocalRotation = Turn.Euler(angle, 0, 0) * start, degrees,
-            FlightSeconds);
+        Tween.Value(body, () => 0, angle => body.LocalRotation = Turn.Euler(angle, 0, 0) * start, degrees, seconds);
     }
 
     protected override void OnCreate() => col.Enabled = false;

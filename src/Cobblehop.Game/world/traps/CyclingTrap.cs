@@ -12,13 +12,23 @@ public abstract class CyclingTrap : LevelTiles
     public bool isPauseUpdate;
 
     double windsUpAt = double.PositiveInfinity;
-    bool isWoundUp;
+    bool isWoundUp, isStrikeHeld;
 
     protected Wait Unpaused => field ??= Wait.While(() => isPauseUpdate);
 
+    /// <summary>The wait before a change: the pause, and after one, the whole wind-up of a strike that it held up.</summary>
+    protected Wait Armed =>
+        field ??= Wait.While(() => isPauseUpdate || isStrikeHeld && Time.Now < windsUpAt + WindUpSeconds);
+
     public void PauseAction() => isPauseUpdate = true;
 
-    public void ResumeAction() => isPauseUpdate = false;
+    /// <summary>A strike that is due, or whose wind-up the pause cut short, is wound up afresh.</summary>
+    public void ResumeAction()
+    {
+        if (isPauseUpdate && !double.IsPositiveInfinity(windsUpAt))
+            (windsUpAt, isStrikeHeld) = (Math.Max(windsUpAt, Time.Now), true);
+        isPauseUpdate = false;
+    }
 
     internal static Wait PlayBegun() => Wait.Until(() => SessionManager.main.isPlayGame);
 
@@ -36,7 +46,7 @@ public abstract class CyclingTrap : LevelTiles
 
     protected void Show(bool strikes)
     {
-        (windsUpAt, isWoundUp) = (double.PositiveInfinity, false);
+        (windsUpAt, isWoundUp, isStrikeHeld) = (double.PositiveInfinity, false, false);
         look.Play(strikes ? Strike : Safe);
     }
 

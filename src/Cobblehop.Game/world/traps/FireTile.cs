@@ -35,7 +35,7 @@ public sealed class FireTile : CyclingTrap
         yield return Rest(startDelay, thenStrikes: !fireOn);
         while (true)
         {
-            yield return Unpaused;
+            yield return Armed;
             Toggle();
             yield return Rest(phaseTime, thenStrikes: !fireOn);
         }

@@ -52,7 +52,7 @@ public sealed class RotateTrap : CyclingTrap, ISwitchable
         yield return Rest(startDelayTime, thenStrikes: true);
         while (true)
         {
-            yield return Unpaused;
+            yield return Armed;
             ShotInPlay("Spikeup");
             Show(strikes: true);
             var turned = trap.LocalAngles + Vector3.UnitY * (rotateAngleStep * RotateAngle);

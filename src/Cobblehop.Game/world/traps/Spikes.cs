@@ -92,7 +92,7 @@ public sealed class Spikes : CyclingTrap, ISwitchable
             yield return Unpaused;
 
             if (beforePhaseTime) yield return Rest(phaseTime[phase], thenStrikes: spikeUp);
-            yield return Unpaused;
+            yield return Armed;
             Toggle();
             if (!beforePhaseTime) yield return Rest(phaseTime[phase], thenStrikes: StrikesUnannounced);
         }

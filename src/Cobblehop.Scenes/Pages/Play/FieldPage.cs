@@ -29,6 +29,7 @@ static class FieldPage
         AddLevelAndGold(panel);
         AddAllowance(panel, pool);
         var score = AddScore(AddMissions(panel, pool, book.Find<MyGameAssistant>()));
+        AddBossBar(panel);
 
         panel.Add(new LevelTypMask
         {
@@ -108,6 +109,17 @@ static class FieldPage
             pool.missionTargetTrans2[mission] = pill.Icon.Node.Area("Landing");
         }
         return row;
+    }
+
+    /// <summary>The hits that the boss has taken, under the missions.</summary>
+    static void AddBossBar(Node panel)
+    {
+        const float width = 420;
+        var root = panel.Area("Boss", width, 40).At(Anchor.Top, 0, Margin + Shapes.PillHeight + Gap.Medium);
+        var bar = root.Bar(Tone.Red, width - 40, 24).At(Anchor.Right);
+        root.Icon("mission-boss", 44).At(Anchor.Left);
+        var count = bar.Node.Text("", Lettering.Small).Filling();
+        panel.Add(new BossModeHitDisplayer { lbl = count, bar = bar, mGo = root });
     }
 
     static Node AddScore(Node missions)

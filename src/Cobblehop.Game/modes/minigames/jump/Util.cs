@@ -1,0 +1,7 @@
+namespace Cobblehop.Game.MiniGameMode.JumpJumpJump;
+
+public static class Util
+{
+    /// <summary>From min up to, but not including, max.</summary>
+    public static float GetRandomNumber(float min, float max) => min + (max - min) * Rng.Play.Value;
+}
