@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Game.Tests;
@@ -129,11 +130,13 @@ public sealed class LeagueTests : IDisposable
     [Fact]
     public void Check_refuses_a_pool_that_the_rotation_would_run_past()
     {
+        int count = ContentFolder.Shipped.ReadYaml(LeaguePool.Path).As<List<PuzzleLeagueManager.PLevelInfo>>().Count;
         string settings = ContentFolder.Shipped.ReadText(LeaguePool.Settings);
-        using var shortPool = new TestContent((LeaguePool.Settings, settings.Replace("StartIndex: 0", "StartIndex: 10")));
+        string pastTheEnd = Regex.Replace(settings, @"StartIndex: \d+", $"StartIndex: {count}");
+        using var shortPool = new TestContent((LeaguePool.Settings, pastTheEnd));
         using var game = TestGame.Boot(host => host with { Content = shortPool.Folder });
         var fault = Assert.Throws<ContentException>(LeaguePool.Check);
-        Assert.Contains("fewer than the pool's 2 levels", fault.Message);
+        Assert.Contains($"fewer than the pool's {count} levels", fault.Message);
     }
 
     [Fact]
