@@ -90,6 +90,7 @@ public sealed partial class SessionManager
         isPlayGame = isPlaySession = false;
         AudioAssistant.Shot("Start");
         yield return Run(IShowPage(FieldPage));
+        InfinityMode.curMode?.SaveScore();
         Pages.ShowPage("YouWin");
         levelTryNum = 0;
     }
