@@ -79,6 +79,7 @@ public sealed partial class SessionManager
         levelMusic = null;
         if (curLevelType == LevelType.Episode) EpisodeListBtn.SetCurLevel(curLevelIndex);
         yield return Run(IShowPage(UIAssistant.RootPage));
+        if (!HasMissionTargets) yield return Run(IShowPage(LevelModeManager.Page));
         yield return EpisodeSelection.main.CheckBG();
         SetCover(false);
         yield return CPanel.Settled;
