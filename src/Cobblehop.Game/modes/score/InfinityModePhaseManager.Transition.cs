@@ -13,6 +13,9 @@ public sealed partial class InfinityModePhaseManager
     {
         phaseIndex++;
         Hud.JoysticVisible(false);
+
+        // The player cannot dodge while the controls are away, so the enemies wait too.
+        ZorvAIController.SetActiveAll(false);
         yield return Run(IPlayerMoveToStartPos());
         if (!IsPlaying) yield break;
 
@@ -37,6 +40,7 @@ public sealed partial class InfinityModePhaseManager
         yield return Wait.While(() => Hud.isTracking);
 
         Hud.JoysticVisible(true);
+        ZorvAIController.SetActiveAll(true);
         displayPhaseIndex++;
         MyGameAssistant.main.StartPhaseTextAni($"Phase {displayPhaseIndex}");
         int bonus = phaseIndex * phaseBonusScore;
