@@ -12,8 +12,11 @@ public sealed class Attempt : IDisposable
     /// <summary>After the last key: a pick-up counts when it has flown to the HUD, and a trap may still be closing.</summary>
     const int PatienceFrames = 10 * Time.FramesPerSecond;
 
-    /// <summary>An arena of a score mode cannot be won: its solution has to bring on this phase, counted from 1.</summary>
-    public const int ArenaPhaseToReach = 3;
+    /// <summary>
+    /// An arena of a score mode cannot be won: its solution has to get through every phase that it has, and so bring
+    /// on the first that repeats them all.
+    /// </summary>
+    static int ArenaPhaseToReach => InfinityModePhaseManager.main!.maxPhaseIndex + 2;
 
     readonly GameDriver game;
     readonly List<MovableObjectBase> blocks;
