@@ -46,35 +46,41 @@ public sealed class EndlessModeTests
     }
 
     [Theory]
-    [InlineData(0, 0, 20, false)]
-    [InlineData(9, 9, 90, true)]
-    [InlineData(2, 2, 20, false)]
+    [InlineData(LevelType.B, 0, 0, 20, false)]
+    [InlineData(LevelType.D, 9, 9, 90, true)]
+    [InlineData(LevelType.E, 2, 2, 20, false)]
     public void A_run_pays_a_token_for_every_ten_points_and_reports_only_a_new_best(
-        int stars, int tokens, int best, bool reported)
+        LevelType type, int stars, int tokens, int best, bool reported)
     {
         using var game = AtPage();
-        Player.SaveCurLevelScore(LevelType.B, 20);
-        game.Tap("Play B");
+        Player.SaveCurLevelScore(type, 20);
+        game.Tap($"Play {type}");
         game.UntilPlay();
         Session.SetMissionNum(MissionType.Coin, stars);
         Session.PlayerDeath();
         game.UntilPage("YouWin");
-        Assert.Equal((tokens, best), (Player[ItemID.modetoken], Player.GetLevelScore(LevelType.B)));
-        Assert.Equal(reported ? [best] : [], Board(game, "mode-b"));
+        Assert.Equal((tokens, best), (Player[ItemID.modetoken], Player.GetLevelScore(type)));
+        Assert.Equal(reported ? [best] : [], Board(game, $"mode-{type}".ToLowerInvariant()));
     }
 
-    [Fact]
-    public void Quitting_from_the_pause_page_ends_the_run_with_its_score()
+    [Theory]
+    [InlineData(LevelType.A)]
+    [InlineData(LevelType.B)]
+    [InlineData(LevelType.C)]
+    [InlineData(LevelType.D)]
+    [InlineData(LevelType.E)]
+    public void Quitting_from_the_pause_page_ends_the_run_with_its_score(LevelType type)
     {
         using var game = AtPage();
-        game.Tap("Play C");
+        game.Tap($"Play {type}");
         game.UntilPlay();
         Session.SetMissionNum(MissionType.Coin, 3);
         game.Press(Key.Escape);
         game.UntilPage("Pause");
         game.Tap("Quit");
         game.UntilPage("YouWin");
-        Assert.Equal((3, 30), (Player[ItemID.modetoken], Player.GetLevelScore(LevelType.C)));
+        Assert.Equal((3, 30), (Player[ItemID.modetoken], Player.GetLevelScore(type)));
+        Assert.Equal([30], Board(game, $"mode-{type}".ToLowerInvariant()));
     }
 
     [Theory]

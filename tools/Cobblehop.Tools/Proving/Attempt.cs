@@ -13,10 +13,10 @@ public sealed class Attempt : IDisposable
     const int PatienceFrames = 10 * Time.FramesPerSecond;
 
     /// <summary>
-    /// An arena of a score mode cannot be won: its solution has to get through every phase that it has, and so bring
-    /// on the first that repeats them all.
+    /// An arena of a score mode cannot be won: its solution has to take every star up to its last phase, which then
+    /// drops in the last of its ground.
     /// </summary>
-    static int ArenaPhaseToReach => InfinityModePhaseManager.main!.maxPhaseIndex + 2;
+    static bool HasReachedLastPhase => InfinityModePhaseManager.main is { } arena && arena.phaseIndex >= arena.maxPhaseIndex;
 
     readonly GameDriver game;
     readonly List<MovableObjectBase> blocks;
@@ -83,7 +83,7 @@ public sealed class Attempt : IDisposable
 
     static bool Reached => Session.HasMissionTargets
         ? Session.reachedTheTarget
-        : InfinityModePhaseManager.main?.displayPhaseIndex >= ArenaPhaseToReach;
+        : HasReachedLastPhase;
 
     /// <summary>Presses the key of one letter and waits it out.</summary>
     public Outcome Play(char letter)
