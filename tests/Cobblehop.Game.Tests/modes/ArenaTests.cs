@@ -96,6 +96,27 @@ public sealed class ArenaTests
         Assert.False(Phases.IsChanging);
     }
 
+    [Fact]
+    public void Enemies_hold_still_while_the_player_is_carried_back_without_controls()
+    {
+        using var game = TestGame.Boot();
+        game.Start(TestGame.Level("s@---e/------/tggggg", """
+            missions: { Coin: 1 }
+            legend:
+              s: star
+              e: { is: melee, pace: 0.5, rest: 0.5 }
+              g: { is: floor, name: ground }
+              t: [{ is: floor, name: ground }, { is: star, name: far }]
+            phases: [{ stars: s }, { ground: ground, stars: far }]
+            """), LevelType.B);
+        game.UntilPlay();
+        game.Press(Key.Left);
+        game.Until(() => Phases.phaseIndex == 1, "the change of phase");
+        int hearts = Player.lives;
+        game.Until(() => game.IsPlaying, "the second phase");
+        Assert.Equal((2, hearts), (Phases.displayPhaseIndex, Player.lives));
+    }
+
     static SessionManager Session => SessionManager.main;
 
     static Node GroundNode(TestGame game) =>
