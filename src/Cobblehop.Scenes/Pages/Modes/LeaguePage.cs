@@ -12,7 +12,7 @@ static class LeaguePage
     public static void Build(PageBook book)
     {
         var league = AddManager(book);
-        var entry = book.MenuEntry(MenuSide.Right, "League", "mission-key", "league_entry", Key.Q);
+        var entry = book.MenuEntry(MenuSide.Bottom, "League", "mission-key", "league_entry", Key.Q);
         entry.Clicking().Opens(Name);
         league.newLeagueMark = entry.Dot;
 
