@@ -134,9 +134,10 @@ public sealed class EndlessModeTests
     }
 
     [Theory]
-    [InlineData("Play TheWay", LevelType.TheWay)]
-    [InlineData("Play Jump", LevelType.Jump)]
-    public void A_mini_game_card_starts_its_game_for_a_life(string button, LevelType type)
+    [InlineData("Play TheWay", LevelType.TheWay, "way")]
+    [InlineData("Play Jump", LevelType.Jump, "jump")]
+    public void A_mini_game_card_starts_its_game_for_a_life_and_its_end_pays_for_the_run(
+        string button, LevelType type, string board)
     {
         using var game = AtPage();
         game.Tap("MiniGamesTab");
@@ -145,9 +146,16 @@ public sealed class EndlessModeTests
         game.Tap(button);
         Assert.Equal((type, type, 4), (Session.curLevelType, InfinityMode.curMode!.ltype, Player[ItemID.life]));
 
-        // Where the mini-game is not built, the start gives up on its own.
-        game.Wait(5);
-        game.TakeErrors();
+        // Twenty points, worth ten each, and then a player who does nothing more loses the run.
+        game.Until(() => Session.isPlayGame, "the start");
+        Session.SetMissionNum(MissionType.Coin, 20);
+        game.Until(() => game.Page == "YouWin" && !game.IsBusy, "the run to end by itself");
+        Assert.Equal((20, 200), (Player[ItemID.modetoken], Player.GetLevelScore(type)));
+        Assert.Equal([200], Board(game, board));
+
+        game.Tap("Menu");
+        game.UntilPage(LevelModeManager.Page);
+        Assert.Equal("200", Card(type).highscoreLbl.Value);
     }
 
     static void Reopen(TestGame game)
