@@ -30,7 +30,7 @@ public sealed class Monkey : IDisposable
     HouseAds ads = null!;
     LocalRemoteConfig config = null!;
     readonly ManualClock clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
-    readonly Dictionary<int, int> episodeRewards = [];
+    readonly Dictionary<(LevelType, int), int> clearRewards = [];
     readonly HashSet<string> seen = [];
     TestGame game;
     int experience = -1;
@@ -151,7 +151,10 @@ public sealed class Monkey : IDisposable
         Trail.Add($"a link: {link.Latency} s{(link.IsBroken ? ", broken" : "")}");
     }
 
-    /// <summary>Starts a level of any type the catalogue knows, from the root page, and may play its solution.</summary>
+    /// <summary>
+    /// Starts a level of any type the catalogue knows, from the root page, as far as a player could start it, and may
+    /// play its solution.
+    /// </summary>
     void StartAnyLevel()
     {
         if (game.Page != UIAssistant.RootPage || game.IsBusy || SessionManager.main.isOnGame) return;
@@ -159,7 +162,14 @@ public sealed class Monkey : IDisposable
         LevelType[] types = [.. levels.levelPaths2.Keys.Union(levels.miniGames2.Keys).Order()];
         var type = types[random.Next(types.Length)];
         int count = levels.LevelCount(type) is > 0 and var listed ? listed : levels.EpisodeLevelCount;
-        int index = random.Next(Math.Max(count, 1));
+        int index = type switch
+        {
+            LevelType.Episode => random.Next(Enumerable.Range(0, count).TakeWhile(level => !LevelButton.IsLocked(level)).Count()),
+            LevelType.BossMode when BossModeAssistant.main.CanPlay => BossModeAssistant.main.lastLevelIndex,
+            LevelType.BossMode => -1,
+            _ => random.Next(Math.Max(count, 1)),
+        };
+        if (index < 0) return;
         Do($"start {type} {index}", () =>
         {
             try
@@ -170,7 +180,7 @@ public sealed class Monkey : IDisposable
             {
                 return;
             }
-            if (type != LevelType.Episode || random.Next(2) == 0) return;
+            if (type is not (LevelType.Episode or LevelType.BossMode) || random.Next(4) == 0) return;
             string file = Path.Combine(Workshop.Content.Root, levels.PathOf(type, index) + LevelFile.Extension);
             if (LevelFile.Open(file).ReadSolution() is not { Seed: 0 } solution) return;
             game.PassesInterstitials = true;
@@ -243,11 +253,11 @@ public sealed class Monkey : IDisposable
 
         // Experience comes only with the reward of a level's first clear.
         int now = PlayerManager.main.playerExp;
-        if (experience >= 0 && now > experience && session.curLevelType == LevelType.Episode)
+        if (experience >= 0 && now > experience)
         {
-            int index = session.curLevelIndex;
-            int paid = episodeRewards[index] = episodeRewards.GetValueOrDefault(index) + 1;
-            if (paid > 1) Fault($"the episode level {index} was rewarded {paid} times");
+            var level = (session.curLevelType, session.curLevelIndex);
+            int paid = clearRewards[level] = clearRewards.GetValueOrDefault(level) + 1;
+            if (paid > 1) Fault($"{level} was rewarded {paid} times");
         }
         experience = now;
     }
