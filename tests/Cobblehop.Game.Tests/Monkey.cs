@@ -63,7 +63,7 @@ public sealed class Monkey : IDisposable
             }
             catch (DriverException error)
             {
-                Fault($"the driver gave up: {error.Message}\n  {game.State()}\n  {Why()}");
+                Fault($"the driver gave up: {error.Message}\n  {game.State()}");
                 Restart();
             }
             Check();
@@ -261,8 +261,6 @@ public sealed class Monkey : IDisposable
         }
         experience = now;
     }
-
-    string Why() => $"busy {CPanel.uiAnimation} {SessionManager.main.IsTransitionSession} {EpisodeSelection.main.IsLoading}; control {SessionManager.main.HasControl} ad {MyGoogleMobileAds.IsShown} tip {game.ShowsTip} panel {UIAssistant.main.FindPanel("Control Panel")?.Node.IsLive}";
 
     void Check() => TakeErrors();
 
