@@ -46,6 +46,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Display.TakeErrors();
         return new GameWindow();
     }
 
