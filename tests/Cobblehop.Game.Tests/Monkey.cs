@@ -77,7 +77,7 @@ public sealed class Monkey : IDisposable
         games.Dispose();
     }
 
-    /// <summary>A new process has ads and settings of its own; the services' store outlives it.</summary>
+    /// <summary>A new process, online or not, has ads and settings of its own; the services' store outlives it.</summary>
     TestGame Boot()
     {
         (ads, config) = (new HouseAds(), new LocalRemoteConfig(() => null));
@@ -90,6 +90,7 @@ public sealed class Monkey : IDisposable
             RemoteConfig = config,
             Clock = clock,
             Seed = seed,
+            IsOnline = random.Next(4) != 0,
         });
         booted.PassesInterstitials = false;
         booted.FrameRan += Watch;
