@@ -8,6 +8,9 @@ public sealed partial class GameWindow : IDisposable
     const string Title = "Cobblehop";
     const int Width = 1280, Height = 720, LeastWidth = 480, LeastHeight = 270;
 
+    /// <summary>Of the screen, at most, that a window takes when it opens grown or shrunk.</summary>
+    const float Margin = 0.9f;
+
     readonly SceneRenderer scene = new();
     readonly UiPainter pages;
 
@@ -42,7 +45,7 @@ public sealed partial class GameWindow : IDisposable
             Create(ConfigFlags.Msaa4xHint);
         }
 
-        if (density == 0) GrowWithDensity();
+        if (density == 0) FitMonitor();
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -95,17 +98,33 @@ public sealed partial class GameWindow : IDisposable
         if (!Raylib.IsWindowReady()) throw new StartupException("Cannot open a window: OpenGL 3.3 is needed.");
     }
 
-    static void GrowWithDensity()
+    static void FitMonitor()
     {
         int monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        float scale = MathF.Min(Raylib.GetWindowScaleDPI().X, 0.9f * MathF.Min(room.X / Width, room.Y / Height));
-        if (scale <= 1) return;
+        var size = OpeningSize(room, Raylib.GetWindowScaleDPI().X);
+        if (size == new Vector2(Width, Height)) return;
 
-        var size = new Vector2(Width, Height) * scale;
         var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
         Raylib.SetWindowSize((int)size.X, (int)size.Y);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    /// <summary>
+    /// The usual size, grown with the screen's density, or shrunk onto a screen too small for it, with room left
+    /// around it either way.
+    /// </summary>
+    /// <param name="room">The screen, in pixels; nothing when it cannot be told.</param>
+    public static Vector2 OpeningSize(Vector2 room, float density)
+    {
+        var usual = new Vector2(Width, Height);
+        float fits = MathF.Min(room.X / Width, room.Y / Height);
+        if (!(fits > 0)) return usual;
+
+        float scale = fits < 1 ? Margin * fits : MathF.Min(density, Margin * fits);
+        if (fits >= 1 && scale <= 1) return usual;
+        var size = Vector2.Round(usual * scale);
+        return Vector2.Max(size, new Vector2(LeastWidth, LeastHeight));
     }
 
     void Show(Runtime runtime)

@@ -6,6 +6,7 @@ public enum Key
     Pointer,
     Escape, Space, Enter, Tab, Backspace, Up, Right, Down, Left,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    F1,
 }
 
 /// <summary>Keyboard and mouse as of this frame.</summary>

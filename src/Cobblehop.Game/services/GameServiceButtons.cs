@@ -23,7 +23,10 @@ public sealed class ShowLeaderboardBtn : ServiceScreenBtn
     protected override void Show() => MyPlayGameManager.main.ShowLeaderboardUI();
 }
 
-/// <summary>Signs in or out. Its label follows when it is next enabled, or the counters are refreshed.</summary>
+/// <summary>
+/// Signs in, or asks first and then signs out. Its label follows when it is next enabled, or the counters are
+/// refreshed.
+/// </summary>
 public sealed class MyGoogleSignInOutBtn : Component
 {
     public required Button btn;
@@ -31,11 +34,22 @@ public sealed class MyGoogleSignInOutBtn : Component
 
     static MyPlayGameManager Manager => MyPlayGameManager.main;
 
+    Routine? asking;
+
     protected override void OnStart() => btn.Clicked += () =>
     {
-        if (Manager.IsAuthenticated) Manager.SignOut();
-        else Manager.ManagedInit();
+        if (!Manager.IsAuthenticated) Manager.ManagedInit();
+        else if (asking?.IsRunning != true) asking = Run(AskToSignOut());
     };
+
+    static IEnumerator<Wait> AskToSignOut()
+    {
+        var words = LocalizationAssistant.main;
+        Question.Ask(words["settings/log out"], words["settings_sign_out_question"],
+            [words["settings/log out"], words["label_cancel"]]);
+        yield return Wait.While(Question.Wait);
+        if (Question.GetResult() == 0 && Manager.IsAuthenticated) Manager.SignOut();
+    }
 
     protected override void OnEnable()
     {

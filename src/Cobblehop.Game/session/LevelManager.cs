@@ -74,7 +74,11 @@ public sealed class LevelManager : Component
         }
     }
 
-    protected override void OnCreate() => main = this;
+    protected override void OnCreate()
+    {
+        main = this;
+        DebugPanel.AddDelegate("All Open Level", SetAllClearLevel);
+    }
 
     static LevelData Describe(LevelType type, Template template, int index)
     {

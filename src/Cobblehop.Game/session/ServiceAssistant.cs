@@ -43,6 +43,7 @@ public sealed partial class ServiceAssistant : TesselAssistant<ServiceAssistant>
     IEnumerator<Wait> IStartMenu()
     {
         yield return Wait.Frame;
+        DebugPanel.AddDelegate("Spine", () => Pages.ShowPage("Spin"));
         rate_it_showen = Device.Prefs.GetInt(RatedKey) == 1;
         Pages.SetPanelVisible(LoadingPanel, true, immediate: true);
         Pages.FreezPanel(LoadingPanel, true);

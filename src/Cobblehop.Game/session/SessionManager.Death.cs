@@ -55,6 +55,7 @@ public sealed partial class SessionManager
         yield return Project.GetWaitForSecond(delayDeathAnim);
         CustomAnalyticsEvent(DeathEvent);
         yield return CPanel.Settled;
+        if (!HasMissionTargets) InfinityMode.curMode?.SaveScore();
         if (OffersResurrection) ResurrectionWindow.ShowWindow();
         else Pages.ShowPage(HasMissionTargets ? "YouLose" : "YouWin");
         yield return CPanel.Settled;
@@ -78,6 +79,7 @@ public sealed partial class SessionManager
         Pages.SetPanelVisible(ControlPanel, false, immediate: false);
         gameOverBanner.Play();
         yield return Project.GetWaitForSecond(delayDeathAnim);
+        InfinityMode.curMode?.SaveScore();
         yield return Run(IShowPage("YouWin"));
     }
 

@@ -89,6 +89,7 @@ public sealed partial class SessionManager
         levelMusic = null;
         if (curLevelType == LevelType.Episode) EpisodeListBtn.SetCurLevel(curLevelIndex);
         yield return Run(IShowPage(UIAssistant.RootPage));
+        if (!HasMissionTargets) yield return Run(IShowPage(LevelModeManager.Page));
         yield return EpisodeSelection.main.CheckBG();
         SetCover(false);
         yield return CPanel.Settled;
@@ -105,6 +106,7 @@ public sealed partial class SessionManager
         isPlayGame = isPlaySession = false;
         AudioAssistant.Shot("Start");
         yield return Run(IShowPage(FieldPage));
+        InfinityMode.curMode?.SaveScore();
         Pages.ShowPage("YouWin");
         levelTryNum = 0;
     }

@@ -108,6 +108,7 @@ public sealed partial class SessionManager
         bool zoomed = false;
         Hud.SetInitalFieldofviewTween(() => zoomed = true);
         if (HasMissionTargets) yield return Run(TargetPanelTweener.main.IStartTween(true, () => { }));
+        else if (InfinityModePhaseManager.main is { } phases) yield return Run(phases.IFirstStart(() => { }));
         yield return Wait.Until(() => zoomed);
 
         MySpawnPool.main.GetMyItem(MyPoolItem.Portal, player.Node.Position);

@@ -104,6 +104,7 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
 
     protected override void OnStart()
     {
+        RegisterDeveloperButtons();
         MyKeyHolder.OnChangeActive += SetKeyHolderHint;
         UIAssistant.onShowPage += OnChangePage;
         sessionCount = CurrentUser.main.GetIntValue(SessionCountKey) + 1;

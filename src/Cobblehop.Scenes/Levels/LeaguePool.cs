@@ -11,11 +11,7 @@ public static class LeaguePool
     /// <summary>Builds the pool from the episode files, and gives the text to store.</summary>
     public static string Build()
     {
-        string folder = LevelManager.main.levelPaths2[LevelType.Episode];
-        var episode = LevelFile.AllIn(folder).Select(level => level.Template)
-            .OrderBy(template => template.Name, StringComparer.Ordinal)
-            .Select(template => (template.Name, template.Build().Require<LevelInfo>()));
-        var pool = PuzzleLeagueManager.SetlLevelInfos(PuzzleLeagueManager.CheckPuzzleLevel(episode));
+        var pool = PuzzleLeagueManager.SetlLevelInfos(Candidates());
 
         var text = new StringBuilder("# Written by the tool \"catalogue\" from the episodes' key puzzles.\n");
         if (pool.Count == 0) text.Append("[]\n");
@@ -26,6 +22,16 @@ public static class LeaguePool
                 .Append($"limitationtype: {level.limitationtype}, limitationCount: {level.limitationCount} }}\n");
         }
         return text.ToString();
+    }
+
+    /// <summary>The episode levels that the pool may take, in the catalogue's order.</summary>
+    public static List<PuzzleLeagueManager.PuzzleLevelInfo> Candidates()
+    {
+        string folder = LevelManager.main.levelPaths2[LevelType.Episode];
+        var episode = LevelFile.AllIn(folder).Select(level => level.Template)
+            .OrderBy(template => template.Name, StringComparer.Ordinal)
+            .Select(template => (template.Name, template.Build().Require<LevelInfo>()));
+        return PuzzleLeagueManager.CheckPuzzleLevel(episode);
     }
 
     public static List<PuzzleLeagueManager.PLevelInfo> Read() =>

@@ -29,6 +29,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
         ReadView();
         PlaceTiles();
         Hints.Add(this, yaml.Find("hints"));
+        Phases.Add(this, yaml.Find("phases"));
         Wiring.Connect();
         if (Wiring.Operations is { } operations) root.Add(operations);
         Info.ChangeBarrierLayer();

@@ -11,7 +11,7 @@ public sealed class LevelFile
     {
         Yaml = yaml.Only(
             "missions", "limit", "hearts", "final", "theme", "music", "view", "map", "heights", "legend", "tour",
-            "hints", "route", "solution");
+            "hints", "phases", "route", "solution");
         Map = new CharGrid(yaml["map"]);
         Template = new Template(name, root => new LevelBuilder(this, root).Build());
     }

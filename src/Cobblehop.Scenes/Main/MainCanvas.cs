@@ -18,6 +18,7 @@ static class MainCanvas
         CharacterShopPage.Build,
         UpgradesPage.Build,
         ExperiencePage.Build,
+        EndlessPage.Build,
         FloatingItems.Build,
         Banners.Build,
         FieldPage.Build,

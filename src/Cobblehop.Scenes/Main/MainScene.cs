@@ -1,3 +1,5 @@
+using Cobblehop.Game;
+
 namespace Cobblehop.Scenes;
 
 /// <summary>The scene in which all menus and levels are played.</summary>
@@ -12,5 +14,6 @@ static class MainScene
         MainAudio.Build(scene);
         PlayField.Build(scene);
         MainCanvas.Build(scene);
+        scene.AddChild(nameof(MyTestScript)).Add<MyTestScript>();
     }
 }

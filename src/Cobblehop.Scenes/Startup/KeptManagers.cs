@@ -12,7 +12,8 @@ static class KeptManagers
         var kept = scene.AddChild("Managers");
         kept.Add(new MyDontDestroy { mGo = kept });
 
-        // They start in this order.
+        // They start in this order; the console first, to hear the others.
+        DeveloperConsole.Build(kept);
         GameServicesRig.Build(kept);
         kept.AddManager<ProfileAssistant>("profile");
         ProfileOverlays.Build(kept);

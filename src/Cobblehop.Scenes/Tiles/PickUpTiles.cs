@@ -20,6 +20,10 @@ static class PickUpTiles
     public static Node Coin(Spot spot, Yaml settings) =>
         Put(spot, "items/coin").Add(new Coin { itemCount = CountIn(settings.Only("count")) }).Node;
 
+    /// <summary>A star of the score modes. The arena's phases drop it in.</summary>
+    public static Node Star(Spot spot, Yaml settings) =>
+        Put(spot, "items/star").Add(new ScoreStarItem { itemCount = CountIn(settings.Only("count")) }).Node;
+
     public static Node Diamond(Spot spot, Yaml settings)
     {
         var node = Put(spot, "items/diamond");

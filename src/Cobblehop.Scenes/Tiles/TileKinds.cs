@@ -53,6 +53,7 @@ static class TileKinds
 
         ["coin"] = PickUpTiles.Coin,
         ["diamond"] = PickUpTiles.Diamond,
+        ["star"] = PickUpTiles.Star,
         ["goal"] = PickUpTiles.Goal,
         ["bonus"] = PickUpTiles.Bonus,
         ["pot"] = ContainerTiles.Pot,

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Game.Tests;
@@ -129,11 +130,40 @@ public sealed class LeagueTests : IDisposable
     [Fact]
     public void Check_refuses_a_pool_that_the_rotation_would_run_past()
     {
+        int count = ContentFolder.Shipped.ReadYaml(LeaguePool.Path).As<List<PuzzleLeagueManager.PLevelInfo>>().Count;
         string settings = ContentFolder.Shipped.ReadText(LeaguePool.Settings);
-        using var shortPool = new TestContent((LeaguePool.Settings, settings.Replace("StartIndex: 0", "StartIndex: 10")));
+        string pastTheEnd = Regex.Replace(settings, @"StartIndex: \d+", $"StartIndex: {count}");
+        using var shortPool = new TestContent((LeaguePool.Settings, pastTheEnd));
         using var game = TestGame.Boot(host => host with { Content = shortPool.Folder });
         var fault = Assert.Throws<ContentException>(LeaguePool.Check);
-        Assert.Contains("fewer than the pool's 2 levels", fault.Message);
+        Assert.Contains($"fewer than the pool's {count} levels", fault.Message);
+    }
+
+    [Fact]
+    public void The_developer_operations_cap_the_clocks_play_the_pool_in_turn_and_end_the_season()
+    {
+        using var game = Open(progress: 10);
+        bool expired = false;
+        League.OnExpired += () => expired = true;
+
+        var pool = League.lPuzzleLevelInfos;
+        League.SetlPuzzleLevelTimes(103);
+        Assert.Equal([100, 101, 102, 103, 103, 103, 103], pool.Select(level => level.limitationCount));
+
+        League.testStartIndex = 6;
+        League.TestNextLevel();
+        game.UntilPlay();
+        var session = SessionManager.main;
+        Assert.Equal((LevelType.PuzzleLeague, 3), (session.curLevelType, session.curLevelIndex));
+        Assert.Equal(0, League.testStartIndex);
+        Assert.Equal(103, session.StartingAllowance);
+
+        League.TestSet([new() { name = "first" }]);
+        Assert.Equal(("first", 1, 7), (pool[0].levelName, pool[0].orderIndex, pool[6].orderIndex));
+
+        League.TestExpired();
+        Assert.True(League.isExpired);
+        Assert.True(expired);
     }
 
     TestGame Open(int progress)

@@ -2,6 +2,8 @@ namespace Cobblehop.Game.Tests;
 
 public sealed class LevelFileTests
 {
+    const string Arena = "s-@t/gg", Stars = "missions: { Coin: 1 }\nlegend: { s: star, t: star, g: floor }\nphases: ";
+
     [Theory]
     [InlineData("--", "missions: {}", "test.yaml:1: expected one start")]
     [InlineData("@-/-§", "missions: {}", "test.yaml:3: column 2: expected a standard glyph")]
@@ -17,6 +19,12 @@ public sealed class LevelFileTests
     [InlineData("@q", "legend: { q: [wall, key] }", "test.yaml:3: expected a tile that can be stood on")]
     [InlineData("@$", "tour: { at: Q }", "test.yaml:3: expected a glyph or a name on the map")]
     [InlineData("@$", "tour: { at: $, do: $.Explode }", "test.yaml:3: expected one of")]
+    [InlineData(Arena, Stars + "[{ stars: g }]", "expected only stars, found")]
+    [InlineData(Arena, Stars + "[{ stars: s, ground: g }]", "expected the ground of the first phase on the map")]
+    [InlineData(Arena, Stars + "[{ stars: s }, { stars: t, tour: [{ at: s }] }]", "tour only where ground drops in")]
+    [InlineData(Arena, Stars + "[{ stars: s }, { stars: s }]", "expected each thing to drop in once")]
+    [InlineData(Arena, Stars + "[{ stars: s }, { stars: t, ground: '@' }]", "expected the start on ground that is there")]
+    [InlineData(Arena, Stars + "[]", "expected at least one phase")]
     public void A_fault_is_refused_with_its_file_and_line(string map, string more, string complaint)
     {
         using var game = TestGame.Boot();

@@ -111,6 +111,22 @@ public class WindowTests
         Slider Music() => game.Controls.OfType<Slider>().Single(slider => slider.Node.Name == "Music");
     }
 
+    [Fact]
+    public void Signing_out_is_asked_first_and_a_cancel_keeps_the_player_signed_in()
+    {
+        using var game = TestGame.Boot();
+        Open(game, "Settings");
+        foreach (var (answer, autoLogin) in ((string, int)[])[("Answer 2", 1), ("Answer 1", 0)])
+        {
+            game.Tap("Sign in");
+            game.UntilPage("Question");
+            game.Tap(answer);
+            game.UntilPage("Settings");
+            game.Frames(2);
+            Assert.Equal(autoLogin, Device.Prefs.GetInt(MyPlayGameManager.AutoLoginKey, 1));
+        }
+    }
+
     [Theory]
     [InlineData(MyGrid.Arrangement.Horizontal, MyGrid.Pivot.TopLeft, "0,0 100,0 0,-50 100,-50 0,-100")]
     [InlineData(MyGrid.Arrangement.Horizontal, MyGrid.Pivot.Center, "-50,50 50,50 -50,0 50,0 -50,-50")]

@@ -111,12 +111,12 @@ public partial class GameDriver : IDisposable
         if (!Session.isOnGame) throw new DriverException($"there is no level {type} {index}");
     }
 
-    /// <summary>Plays a file as an Episode level, in the place of the first.</summary>
-    public void Start(LevelFile level)
+    /// <summary>Plays a file as an Episode level in the place of the first, or as the arena of a score mode.</summary>
+    public void Start(LevelFile level, LevelType type = LevelType.Episode)
     {
         EnsureMenuWasReached();
-        game.StandIns[LevelManager.main.PathOf(LevelType.Episode, 0)] = level;
-        Session!.StartSession(LevelType.Episode, 0);
+        game.StandIns[LevelManager.main.PathOf(type, 0)] = level;
+        Session!.StartSession(type, 0);
     }
 
     /// <summary>Closes the game as closing its window does.</summary>

@@ -12,6 +12,12 @@ public sealed class Attempt : IDisposable
     /// <summary>After the last key: a pick-up counts when it has flown to the HUD, and a trap may still be closing.</summary>
     const int PatienceFrames = 10 * Time.FramesPerSecond;
 
+    /// <summary>
+    /// An arena of a score mode cannot be won: its solution has to take every star up to its last phase, which then
+    /// drops in the last of its ground.
+    /// </summary>
+    static bool HasReachedLastPhase => InfinityModePhaseManager.main is { } arena && arena.phaseIndex >= arena.maxPhaseIndex;
+
     readonly GameDriver game;
     readonly List<MovableObjectBase> blocks;
     int hearts;
@@ -39,7 +45,7 @@ public sealed class Attempt : IDisposable
 
         (Level, Player, Allowance) = (Session.CurLevelInfo!, Session.pCtrl!, Session.StartingAllowance);
         (blocks, hearts) = (Level.Node.GetAllBelow<MovableObjectBase>(), Player.lives);
-        IsWon = Session.reachedTheTarget;
+        IsWon = Reached;
         game.FrameRan += Watch;
         game.FrameRan += () => FrameRan?.Invoke();
     }
@@ -69,10 +75,15 @@ public sealed class Attempt : IDisposable
     /// <summary>Why a level that is not won is not.</summary>
     public string Shortfall => hearts <= 0 ? "the character dies"
         : IsOver ? $"the allowance of {Allowance} runs out"
+        : InfinityModePhaseManager.main is { } arena ? $"the steps end in phase {arena.displayPhaseIndex}"
         : "the steps end with " + string.Join(", ", Session.GetMissionCount()
             .Select(mission => $"{mission.Key} at {mission.Value} of {Session.GetCurLevelMission(mission.Key)}"));
 
     static SessionManager Session => SessionManager.main;
+
+    static bool Reached => Session.HasMissionTargets
+        ? Session.reachedTheTarget
+        : HasReachedLastPhase;
 
     /// <summary>Presses the key of one letter and waits it out.</summary>
     public Outcome Play(char letter)
@@ -99,7 +110,7 @@ public sealed class Attempt : IDisposable
         if (IsWon) return;
         Frames++;
         HeartsLost += Math.Max(0, hearts - Player.lives);
-        (hearts, Moves, IsWon) = (Player.lives, Session.achieveMove, Session.reachedTheTarget);
+        (hearts, Moves, IsWon) = (Player.lives, Session.achieveMove, Reached);
         bumped |= Player.isSmashMove;
         pushed |= bumped && blocks.Exists(block => block.isMovementProcess);
     }

@@ -7,9 +7,12 @@ namespace Cobblehop.Tools;
 /// <param name="Index">Its place in the catalogue; null for a file that is not listed.</param>
 public sealed record Subject(string File, LevelType Type = LevelType.Episode, int? Index = null)
 {
-    public string Name => Path.GetFileNameWithoutExtension(File);
+    /// <summary>An arena is the only file of its folder, and is named by that.</summary>
+    public string Name => Type is LevelType.Episode or LevelType.BossMode
+        ? Path.GetFileNameWithoutExtension(File)
+        : $"{Path.GetFileName(Path.GetDirectoryName(File))}/{Path.GetFileNameWithoutExtension(File)}";
 
-    /// <summary>Every level of the catalogue that is won by its missions.</summary>
+    /// <summary>Every level of the catalogue that is won by its missions, and every arena of the score modes.</summary>
     public static List<Subject> Shipped()
     {
         using var game = new GameDriver(Workshop.NewHost());
@@ -17,7 +20,7 @@ public sealed record Subject(string File, LevelType Type = LevelType.Episode, in
         var levels = LevelManager.main;
         return
         [
-            .. from type in new[] { LevelType.Episode, LevelType.BossMode }
+            .. from type in new[] { LevelType.Episode, LevelType.BossMode, LevelType.A, LevelType.B, LevelType.C, LevelType.D, LevelType.E }
                from index in Enumerable.Range(0, levels.LevelCount(type))
                let file = Path.GetFullPath(levels.PathOf(type, index) + LevelFile.Extension, Workshop.Content.Root)
                select new Subject(file, type, index),

@@ -23,6 +23,13 @@ public sealed class MyScheduledTask(string ID, int seconds, Action OnTime)
         else SetOnTime();
     }
 
+    /// <summary>Stops it without calling back, and forgets its end.</summary>
+    public void Drop()
+    {
+        TrueTime.Unschedule(this);
+        Clear();
+    }
+
     /// <summary>Makes <see cref="GetTime"/> show the full length again.</summary>
     public void ResetStart() => isStarted = false;
 

@@ -46,6 +46,7 @@ public sealed class LocalizationAssistant : Component
     {
         phrases = Load(language);
         current_language = language;
+        DebugPanel.Log("Language", "System", language);
         Device.Prefs.SetString(LanguageKey, language.ToString());
         Device.Prefs.Save();
         curFont = MyGameAssistant.main.fontList2.GetValueOrDefault(language, MyGameAssistant.main.defaultFont);

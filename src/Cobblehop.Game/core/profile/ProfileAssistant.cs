@@ -37,7 +37,11 @@ public sealed partial class ProfileAssistant : TesselAssistant<ProfileAssistant>
         if (server) WriteToCloud(json);
     }
 
-    protected override void OnStart() => Run(IStartUp());
+    protected override void OnStart()
+    {
+        RegisterDeveloperButtons();
+        Run(IStartUp());
+    }
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -13,6 +13,9 @@ public sealed partial class AchievementManager : Component
     /// <summary>The most seconds of a fast clear.</summary>
     public int ClearTime = 60;
 
+    /// <summary>The level that the console reports next, fifty on each time.</summary>
+    public int testLevel;
+
     /// <summary>The most moves of a thrifty clear.</summary>
     public int FirstTimeClearMove = 100;
 
@@ -85,6 +88,10 @@ public sealed partial class AchievementManager : Component
 
     protected override void OnStart()
     {
+        DebugPanel.AddDelegate("Achievement CollectCharacter", CheckCharacterCollect);
+        DebugPanel.AddDelegate("Achievement EpisodelLevel", () => CheckClearLevel(testLevel += 50));
+        DebugPanel.AddDelegate("Achievement Kill Enemy", CheckKillEnemy);
+        DebugPanel.AddDelegate("Achievement Resurrection", CheckUseResurrectionCount);
         foreach (var group in Groups) SetInital(group);
         UIAssistant.onShowPage += OnShowPage;
         ItemCounter.refresh += CheckCollectGold;

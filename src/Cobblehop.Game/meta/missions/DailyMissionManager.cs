@@ -99,6 +99,11 @@ public sealed partial class DailyMissionManager : TesselAssistant<DailyMissionMa
 
     protected override void OnStart()
     {
+        DebugPanel.AddDelegate("DailyMission > AllComplete", () =>
+        {
+            AllMissionComplete();
+            Save(true);
+        });
         if (CurrentUser.main.GetDataObject<Data>(DataKey) is { } stored) data = stored;
         else Save(toDevice: true);
 

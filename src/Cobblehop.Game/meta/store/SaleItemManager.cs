@@ -25,6 +25,11 @@ public sealed class SaleItemManager : TesselAssistant<SaleItemManager>
 
     protected override void OnStart()
     {
+        DebugPanel.AddDelegate("OPen SaleWindow", () =>
+        {
+            TimeSaleItemIndex = (TimeSaleItemIndex + 1) % SaleItemCount;
+            UIAssistant.main.ShowPage(SaleWindow.Page);
+        });
         TimeSaleItemIndex = Math.Clamp(CurrentUser.main.GetIntValue(TimeSaleItemIndexKey), 0, SaleItemCount - 1);
         task = new STask(Expired);
         task.Load();

@@ -100,6 +100,7 @@ public sealed class BossModeAssistant : TesselAssistant<BossModeAssistant>
         taskTime.Load();
         TrueTime.Schedule(taskTime);
         openMenuButton?.Clicked += OpenMenu;
+        DebugPanel.AddDelegate("Boss Mode Menu", TestOpenMenu);
     }
 
     protected override void OnDestroy() => SessionManager.main.OrNull()?.OnComplete -= CompleteMission;

@@ -84,6 +84,7 @@ public sealed partial class PuzzleLeagueManager : TesselAssistant<PuzzleLeagueMa
 
     protected override void OnStart()
     {
+        RegisterDeveloperButtons();
         newLeagueMark?.Active = false;
         if (Player.GetDataObject<LeagueInfo>(leagueInfoKey) is { } stored) leagueInfo = stored;
         else

@@ -53,6 +53,10 @@ public sealed partial class MyGoogleMobileAds : TesselAssistant<MyGoogleMobileAd
 
     IEnumerator<Wait> IStart()
     {
+        DebugPanel.AddDelegate("Check Ads Value", () => { });
+        DebugPanel.AddDelegate("Check DPI", () => { });
+        DebugPanel.AddDelegate("Show Banner", () => ShowBannerAd(this));
+        DebugPanel.AddDelegate("Hide Banner", () => HideBanner(this));
         yield return Wait.Until(() => ProfileAssistant.main.OrNull()?.IsInitalized == true);
         string[] testDevices = EnableTestMode ? ["SIMULATOR", MyDevice.GetTestDeviceId().Trim()] : [];
         Service.Configure(tagForChildDirectedTreatment, [.. testDevices.Where(id => id != "")]);

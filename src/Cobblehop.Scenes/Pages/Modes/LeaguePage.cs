@@ -12,7 +12,7 @@ static class LeaguePage
     public static void Build(PageBook book)
     {
         var league = AddManager(book);
-        var entry = book.MenuEntry(MenuSide.Right, "League", "mission-key", "league_entry", Key.Q);
+        var entry = book.MenuEntry(MenuSide.Bottom, "League", "mission-key", "league_entry", Key.Q);
         entry.Clicking().Opens(Name);
         league.newLeagueMark = entry.Dot;
 
@@ -76,6 +76,7 @@ static class LeaguePage
     {
         var league = ContentFolder.Current.ReadYaml(Settings).Into(new PuzzleLeagueManager());
         league.lPuzzleLevelInfos = LeaguePool.Read();
+        league.findCandidates = LeaguePool.Candidates;
         if (league.leagueSuccessRewardItem.Count != Count)
             throw ContentFolder.Current.ReadYaml(Settings).Fault($"expected {Count} chests in leagueSuccessRewardItem");
         book.Find<Project>().Node.Parent!.AddChild(nameof(PuzzleLeagueManager)).Add(league);
