@@ -223,7 +223,7 @@ public sealed class Monkey : IDisposable
             else game.Press(Key.Escape);
             game.Wait(0.25);
         }
-        Fault($"the root page cannot be reached from \"{game.Page}\"");
+        Fault($"the root page cannot be reached from \"{game.Page}\"\n  {game.State()}\n  pages {UIAssistant.main.GetHistory()} time scale {Time.Scale}, session {(SessionManager.main.isPlayGame, SessionManager.main.IsTransitionSession, SessionManager.main.HasControl)}");
     }
 
     void Settle()
