@@ -27,11 +27,11 @@ public sealed class Monkey : IDisposable
     readonly MemoryPreferences preferences = new();
     readonly MemoryCookie cookie = new();
     readonly LocalGameServices games = LocalGameServices.InMemory();
-    HouseAds ads = null!;
-    LocalRemoteConfig config = null!;
     readonly ManualClock clock = new(new DateTimeOffset(2030, 1, 1, 12, 0, 0, TimeSpan.Zero));
     readonly Dictionary<(LevelType, int), int> clearRewards = [];
     readonly HashSet<string> seen = [];
+    HouseAds ads = null!;
+    LocalRemoteConfig config = null!;
     TestGame game;
     int experience = -1;
     long frames;
@@ -66,7 +66,7 @@ public sealed class Monkey : IDisposable
                 Fault($"the driver gave up: {error.Message}\n  {game.State()}");
                 Restart();
             }
-            Check();
+            TakeErrors();
         }
         GoHome();
     }
@@ -262,8 +262,6 @@ public sealed class Monkey : IDisposable
         }
         experience = now;
     }
-
-    void Check() => TakeErrors();
 
     void TakeErrors()
     {
