@@ -3,7 +3,8 @@ namespace Cobblehop.Game.Tests;
 public sealed class LocalizationTests : IDisposable
 {
     readonly TestContent content = new(
-        ("settings/localization.yaml", "languages: [Korean, English, French]"),
+        ("settings/localization.yaml", "languages: [Korean, English, French, Chinese]"),
+        ("languages/Chinese.xml", """<a><phrase k="yes" t="是"/></a>"""),
         ("languages/English.xml", """<a><phrase k="yes" t="Yes"/><phrase k="no" t="No"/><phrase k="go" t="Go"/></a>"""),
         ("languages/French.xml", ""),
         ("languages/Korean.xml", """
@@ -27,6 +28,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("Thai", "Korean", "English")]
     [InlineData("Elvish", "Korean", "Korean")]
     [InlineData("14", "Korean", "Korean")]
+    [InlineData(null, "ChineseSimplified", "Chinese")]
+    [InlineData(null, "ChineseTraditional", "English")]
     public void A_stored_language_name_wins_over_the_systems(string? stored, string system, string chosen)
     {
         if (stored is not null) prefs.SetString("Language", stored);
@@ -81,7 +84,7 @@ public sealed class LocalizationTests : IDisposable
             CanShow = text => !text.Contains('예'),
         });
 
-        Assert.Equal([SystemLanguage.English, SystemLanguage.French], Phrases.languages);
+        Assert.Equal([SystemLanguage.English, SystemLanguage.French, SystemLanguage.Chinese], Phrases.languages);
         Assert.Equal(chosen, Phrases.current_language.ToString());
     }
 

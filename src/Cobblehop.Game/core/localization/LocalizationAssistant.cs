@@ -65,6 +65,8 @@ public sealed class LocalizationAssistant : Component
 
         var wanted = Named(Device.Prefs.GetString(LanguageKey))
             ?? (use_system_language_by_default ? Named(Device.Language) ?? SystemLanguage.Unknown : default_language);
+        // The Chinese phrases are written in simplified characters, which a mainland system names apart.
+        if (wanted == SystemLanguage.ChineseSimplified && !languages.Contains(wanted)) wanted = SystemLanguage.Chinese;
         if (!languages.Contains(wanted)) wanted = SystemLanguage.English;
         LearnLanguage(languages.Contains(wanted) ? wanted : languages.FirstOrDefault(wanted));
     }
