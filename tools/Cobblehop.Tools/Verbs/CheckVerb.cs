@@ -53,5 +53,6 @@ public static class CheckVerb
         };
         yield return LeaguePool.Check;
         foreach (var language in Translations.Listed()) yield return () => Translations.Check(language);
+        yield return TermsTexts.Check;
     }
 }
