@@ -34,6 +34,7 @@ public sealed class LocalDevice : IDisposable
             SystemLanguage = SystemLocale.Language,
             AppVersion = typeof(LocalDevice).Assembly.GetName().Version!.ToString(2),
             OpenUrl = Browser.Open,
+            CanShow = Typefaces.CanShow,
             IsDeveloperRun = isDeveloperRun,
             Log = entry =>
             {

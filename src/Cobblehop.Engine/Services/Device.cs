@@ -23,6 +23,9 @@ public static class Device
         if (address != "") Host.OpenUrl?.Invoke(address);
     }
 
+    /// <inheritdoc cref="Host.CanShow"/>
+    public static bool CanShow(string text) => Host.CanShow(text);
+
     /// <inheritdoc cref="Host.KeepText"/>
     public static string? KeepText(string name, string text) => Host.KeepText?.Invoke(name, text);
 

@@ -33,6 +33,9 @@ public sealed record Host
     /// <summary>Keeps the developer console.</summary>
     public bool IsDeveloperRun { get; init; }
 
+    /// <summary>Whether the screen's type holds every character of a text. A host without a screen shows them all.</summary>
+    public Func<string, bool> CanShow { get; init; } = _ => true;
+
     /// <summary>Hands an address to the operating system.</summary>
     public Action<string>? OpenUrl { get; init; }
 }

@@ -3,7 +3,8 @@ namespace Cobblehop.Game.Tests;
 public sealed class LocalizationTests : IDisposable
 {
     readonly TestContent content = new(
-        ("settings/localization.yaml", "languages: [Korean, English, French]"),
+        ("settings/localization.yaml", "languages: [Korean, English, French, Chinese]"),
+        ("languages/Chinese.xml", """<a><phrase k="yes" t="是"/></a>"""),
         ("languages/English.xml", """<a><phrase k="yes" t="Yes"/><phrase k="no" t="No"/><phrase k="go" t="Go"/></a>"""),
         ("languages/French.xml", ""),
         ("languages/Korean.xml", """
@@ -27,6 +28,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("Thai", "Korean", "English")]
     [InlineData("Elvish", "Korean", "Korean")]
     [InlineData("14", "Korean", "Korean")]
+    [InlineData(null, "ChineseSimplified", "Chinese")]
+    [InlineData(null, "ChineseTraditional", "English")]
     public void A_stored_language_name_wins_over_the_systems(string? stored, string system, string chosen)
     {
         if (stored is not null) prefs.SetString("Language", stored);
@@ -63,6 +66,52 @@ public sealed class LocalizationTests : IDisposable
 
         Assert.Equal([SystemLanguage.Korean], heard);
         Assert.Equal(("예", "12"), (Phrases["yes"], label.Value));
+    }
+
+    [Theory]
+    [InlineData(null, "Korean", "English")]
+    [InlineData("Korean", "Korean", "English")]
+    [InlineData(null, "French", "French")]
+    public void A_language_that_the_screen_cannot_show_is_neither_offered_nor_chosen(
+        string? stored, string system, string chosen)
+    {
+        if (stored is not null) prefs.SetString("Language", stored);
+        using var game = TestGame.Boot(host => host with
+        {
+            Content = content.Folder,
+            Preferences = prefs,
+            SystemLanguage = system,
+            CanShow = text => !text.Contains('예'),
+        });
+
+        Assert.Equal([SystemLanguage.English, SystemLanguage.French, SystemLanguage.Chinese], Phrases.languages);
+        Assert.Equal(chosen, Phrases.current_language.ToString());
+    }
+
+    [Fact]
+    public void A_translation_is_whole_only_with_the_keys_and_placeholders_of_english()
+    {
+        using var translations = new TestContent(
+            ("languages/English.xml", """
+                <a><phrase k="won" t="{0} of {1}"/><phrase k="score" t="{CurScore} s"/><phrase k="hi" t="Hi"/>
+                <phrase k="bye" t="Bye"/></a>
+                """),
+            ("languages/German.xml", """
+                <a><phrase k="won" t="{1} von {0}"/><phrase k="score" t="{Score} s"/><phrase k="hi" t=""/>
+                <phrase k="extra" t="Mehr"/></a>
+                """),
+            ("languages/Russian.xml", ""));
+        using var game = TestGame.Boot(host => host with { Content = translations.Folder, Preferences = prefs });
+
+        Assert.Equal(
+            [
+                "lacks the phrase \"bye\", which English has",
+                "has the phrase \"extra\", which English lacks",
+                "\"score\" has the placeholders {Score}, but English has {CurScore}",
+                "\"hi\" is empty",
+            ],
+            Translations.Faults(SystemLanguage.German));
+        Assert.Equal(["has no phrases"], Translations.Faults(SystemLanguage.Russian));
     }
 
     TestGame Boot(string system) =>

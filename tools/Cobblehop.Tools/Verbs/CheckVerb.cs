@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Cobblehop.Desktop;
+using Cobblehop.Game;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
@@ -65,5 +66,7 @@ public static class CheckVerb
                 throw ContentFolder.Fault(Catalogue.Path, 0, "is out of date; run the tool \"catalogue\"");
         };
         yield return LeaguePool.Check;
+        foreach (var language in Translations.Listed()) yield return () => Translations.Check(language);
+        yield return TermsTexts.Check;
     }
 }

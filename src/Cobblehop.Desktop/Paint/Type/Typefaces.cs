@@ -33,6 +33,20 @@ public sealed class Typefaces : IDisposable
         return glyphs[(weight, family, rune)] = new(rune, font, font.MeasureText(rune.ToString()) / MeasuringSize);
     }
 
+    /// <summary>Whether the game's own type or a system font has every character of the text, so none shows as a box.</summary>
+    public static bool CanShow(string text)
+    {
+        lock (Coverage)
+        {
+            foreach (var rune in text.EnumerateRunes())
+            {
+                if (!Coverage.TryGetValue(rune, out bool shown)) Coverage[rune] = shown = Covers(rune);
+                if (!shown) return false;
+            }
+            return true;
+        }
+    }
+
     public void Dispose()
     {
         foreach (var font in own.Values.Concat(borrowed.Values)) font.Dispose();
@@ -50,9 +64,28 @@ public sealed class Typefaces : IDisposable
         return borrowed[key] = font;
     }
 
+    static readonly Dictionary<Rune, bool> Coverage = [];
+
+    // The fonts found so far answer most characters of a script, which saves asking the system for each one.
+    static readonly List<SKFont> Covering = [];
+
+    static bool Covers(Rune rune)
+    {
+        if (Rune.IsWhiteSpace(rune) || Rune.IsControl(rune)) return true;
+        if (Covering.Count == 0) Covering.Add(new(SKTypeface.FromFile(PathOf("OpenSans-SemiBold")) ?? SKTypeface.Default));
+        if (Covering.Any(font => font.ContainsGlyph(rune.Value))) return true;
+        if (SKFontManager.Default.MatchCharacter(rune.Value) is not { } face) return false;
+        var found = new SKFont(face);
+        if (!found.ContainsGlyph(rune.Value)) return false;
+        Covering.Add(found);
+        return true;
+    }
+
+    static string PathOf(string name) => Path.Combine(AppContext.BaseDirectory, "fonts", $"{name}.ttf");
+
     static SKFont Load(string name)
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "fonts", $"{name}.ttf");
+        string path = PathOf(name);
         return Unhinted(SKTypeface.FromFile(path) ?? throw new ContentException(path, 0, "expected a font"));
     }
 

@@ -53,13 +53,20 @@ public sealed class LocalizationAssistant : Component
         OnChangeLanguage?.Invoke(language);
     }
 
+    /// <summary>Whether the screen can show every phrase of the language; one that it cannot is neither offered nor chosen.</summary>
+    public static bool CanShow(SystemLanguage language) =>
+        Device.CanShow(string.Concat(Load(language).Values));
+
     protected override void OnCreate()
     {
         main = this;
         defaultPhrases = Load(SystemLanguage.English);
+        languages = [.. languages.Where(CanShow)];
 
         var wanted = Named(Device.Prefs.GetString(LanguageKey))
             ?? (use_system_language_by_default ? Named(Device.Language) ?? SystemLanguage.Unknown : default_language);
+        // The Chinese phrases are written in simplified characters, which a mainland system names apart.
+        if (wanted == SystemLanguage.ChineseSimplified && !languages.Contains(wanted)) wanted = SystemLanguage.Chinese;
         if (!languages.Contains(wanted)) wanted = SystemLanguage.English;
         LearnLanguage(languages.Contains(wanted) ? wanted : languages.FirstOrDefault(wanted));
     }
