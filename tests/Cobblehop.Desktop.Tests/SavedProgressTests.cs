@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Cobblehop.Game;
 using Microsoft.Data.Sqlite;
@@ -89,9 +90,11 @@ public sealed class SavedProgressTests : IDisposable
             if (process.HasExited) Assert.Fail($"It ended by itself: {process.StandardError.ReadToEnd()}");
             Kill(process);
 
-            // What it showed, it had saved.
+            // What it showed, it had saved. The kill may have cut the last line short.
             var after = Saved();
-            foreach (var shown in lines.Select(Progress))
+            string[] shownLines = [.. lines];
+            if (shownLines is [.., var last] && !IsWhole(last)) shownLines = shownLines[..^1];
+            foreach (var shown in shownLines.Select(Progress))
                 Assert.True(after.Gold >= shown.Gold && after.Experience >= shown.Experience, $"{shown} > {after}");
         }
 
@@ -112,6 +115,18 @@ public sealed class SavedProgressTests : IDisposable
         Assert.Equal(before, Restart());
         var setAside = folder.GetFiles("*.damaged-*");
         Assert.Equal(damage, setAside.Select(file => File.ReadAllText(file.FullName)).SingleOrDefault());
+    }
+
+    static bool IsWhole(string json)
+    {
+        try
+        {
+            return JsonNode.Parse(json) is JsonObject;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
     }
 
     static void Kill(Process process)

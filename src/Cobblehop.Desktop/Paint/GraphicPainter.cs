@@ -27,6 +27,9 @@ sealed class GraphicPainter : IDisposable
         texts = new(batch.Atlas, text => text.Paint(typefaces));
     }
 
+    /// <summary>The images and texts painted into the atlas, and the sprites read for them.</summary>
+    public (int Pictures, int Sprites) Held => (sprites.Count + texts.Count, drawings.Count);
+
     public void BeginFrame() => (isStill, lastFrame) = (Math.Abs(Time.Frame - lastFrame) >= FramesOfAStill, Time.Frame);
 
     public void Draw(Graphic graphic, Rect rect, in Placement placement, float alpha)

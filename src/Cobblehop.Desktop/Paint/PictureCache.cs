@@ -13,6 +13,8 @@ sealed class PictureCache<TKey> where TKey : struct, IEquatable<TKey>
         atlas.Evicted += ForgetEvicted;
     }
 
+    public int Count => pictures.Count;
+
     public Picture Get(in TKey key)
     {
         if (!pictures.TryGetValue(key, out var picture))

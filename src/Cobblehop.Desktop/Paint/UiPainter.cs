@@ -20,6 +20,10 @@ public sealed class UiPainter : IDisposable
     /// <summary>Of the last drawing, without those for meshes.</summary>
     public int DrawCalls => batch.DrawCalls;
 
+    /// <summary>What it keeps between frames: pictures in its atlas, the sprites read for them, and the atlas's side.</summary>
+    public (int Pictures, int Sprites, int AtlasSide) Held =>
+        (graphics.Held.Pictures, graphics.Held.Sprites, batch.Atlas.Side);
+
     public void Draw(Runtime runtime)
     {
         batch.BeginFrame(runtime.ScreenSize);

@@ -20,6 +20,9 @@ sealed class MeshQueue : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The meshes held on the graphics card.</summary>
+    public int Meshes => batches.Count;
+
     /// <summary>A box round all that is queued.</summary>
     public (Vector3 Min, Vector3 Max) Extent { get; private set; }
 

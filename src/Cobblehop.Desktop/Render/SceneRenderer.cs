@@ -24,6 +24,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Since the last <see cref="DrawCameras"/> began, with those for pages.</summary>
     public int DrawCalls => queue.DrawCalls + passes;
 
+    /// <summary>The meshes held on the graphics card.</summary>
+    public int Meshes => queue.Meshes;
+
     /// <summary>Begins a frame: fills the window with what the running cameras see.</summary>
     public void DrawCameras(Runtime runtime)
     {

@@ -7,6 +7,45 @@ static unsafe class Display
 {
     const int GlxRgba = 4, GlxDoubleBuffer = 5;
 
+    /// <summary>Of an X error: the window or the surface drawn on is gone.</summary>
+    const byte BadWindow = 3, BadDrawable = 9;
+
+    static volatile bool isWindowGone;
+
+    /// <summary>Something outside the game destroyed the window, rather than asking it to close.</summary>
+    public static bool IsWindowGone => isWindowGone;
+
+    /// <summary>
+    /// X ends the whole process at the first error it is not told how to take, and the window destroyed under the game
+    /// is one: every call that touches it afterwards fails. Taken here instead, the game closes as if asked to.
+    /// </summary>
+    public static void TakeErrors()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return;
+        var setHandler = (delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, nint>)
+            NativeLibrary.GetExport(x11, "XSetErrorHandler");
+        setHandler(&OnError);
+    }
+
+    [UnmanagedCallersOnly]
+    static int OnError(nint display, XErrorEvent* error)
+    {
+        if (error->ErrorCode is BadWindow or BadDrawable) isWindowGone = true;
+        return 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct XErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
     /// <summary>Why no window can be opened, or null.</summary>
     public static string? FindProblem()
     {

@@ -22,6 +22,10 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Of the last drawing.</summary>
     public int DrawCalls => scene.DrawCalls + pages.DrawCalls;
 
+    /// <summary>What the renderers keep on the graphics card between frames, for finding leaks.</summary>
+    public (int Meshes, int Pictures, int Sprites, int AtlasSide) Held =>
+        (scene.Meshes, pages.Held.Pictures, pages.Held.Sprites, pages.Held.AtlasSide);
+
     static Vector2 Pixels => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
 
     /// <exception cref="StartupException">There is no display to open it on.</exception>
@@ -45,6 +49,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Display.TakeErrors();
         return new GameWindow();
     }
 

@@ -24,6 +24,9 @@ public sealed partial class SessionManager
 
         curLevelIndex = HasMissionTargets ? levelIndex : 0;
         levelTryNum++;
+
+        // An episode level plays out alike for the same keys, whatever was played before it since the boot.
+        if (listed == LevelType.Episode) Rng.Play.Reseed(Runtime.Current.Host.Seed);
         isOnGame = true;
         transition = Run(IsMiniGame ? IMinigameStartSession() : IStartSession());
     }

@@ -22,6 +22,8 @@ static class EnemyTemplates
 
     static readonly Vector3 Hand = new(0, Bullets.FlightHeight, 1);
     static readonly string[] Settings = ["hearts", "pace", "rest", "climbs"];
+
+    public static readonly string[] Kinds = ["melee", "thrower"];
     static readonly Template Burr = Bullets.Of("enemies/burr");
 
     /// <summary>An enemy to be made later, from its kind or from a map like a legend's.</summary>
@@ -32,7 +34,7 @@ static class EnemyTemplates
         {
             "melee" => new("Enemy", node => Melee(node, settings)),
             "thrower" => new("Enemy", node => Thrower(node, settings)),
-            _ => throw kind.ExpectedOneOf(["melee", "thrower"]),
+            _ => throw kind.ExpectedOneOf(Kinds),
         };
 
         // A bad setting is to be found now, not in the middle of play.

@@ -71,5 +71,7 @@ static class TileKinds
         ["weapon"] = BossTiles.Weapon,
     };
 
+    public static IEnumerable<string> Names => All.Keys;
+
     public static TileKind Named(Yaml name) => All.GetValueOrDefault(name.Text) ?? throw name.ExpectedOneOf(All.Keys);
 }

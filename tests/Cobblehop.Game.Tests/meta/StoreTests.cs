@@ -166,6 +166,24 @@ public class StoreTests
     }
 
     [Fact]
+    public void A_video_tapped_as_the_store_slides_away_is_not_started_and_the_level_plays_on()
+    {
+        using var game = TestGame.Playing("@-$.");
+        Open(game, "Shield", ItemShopWindow.Page);
+        game.Runtime.Input.Press(Key.Escape);
+        game.Frames();
+        game.Runtime.Input.Release(Key.Escape);
+        game.Frames();
+        Assert.True(game.IsBusy);
+        game.Tap("GoldForVideo");
+
+        game.UntilPlay();
+        Assert.Equal(("Field", 0), (game.Page, User[ItemID.gold]));
+        game.Steps("rr");
+        Assert.Equal(1, game.Mission(MissionType.MatchKeyHolder));
+    }
+
+    [Fact]
     public void A_player_out_of_moves_and_gold_trades_for_some_and_plays_on()
     {
         using var game = TestGame.Playing("@----", "limit: { Move: 1 }");

@@ -1,3 +1,5 @@
+using Cobblehop.Scenes;
+
 namespace Cobblehop.Game.Tests;
 
 public sealed class LevelFileTests
@@ -29,5 +31,24 @@ public sealed class LevelFileTests
     {
         using var game = TestGame.Boot();
         Assert.Contains(complaint, Assert.Throws<ContentException>(() => TestGame.Level(map, more).Check()).Message);
+    }
+
+    const string Original = "map: |2\n  @-$\n  #-.\nheights: |2\n  001\n  002\n";
+
+    [Theory]
+    [InlineData("map: |2\n   w@\n   --\n   .$\nheights: |2\n   00\n   00\n   21\nlegend: { w: wall }", true)]
+    [InlineData("map: |2\n  $-@\n  .-#\nheights: |2\n  100\n  200\n", true)]
+    [InlineData("map: |2\n  .-#\n  $-@\nheights: |2\n  200\n  100\n", true)]
+    [InlineData("map: |2\n  $-@\n  .-#\nheights: |2\n  100\n  100\n", false)]
+    [InlineData("map: |2\n  $-@\n  .-B\nheights: |2\n  100\n  200\n", false)]
+    public void A_map_turned_or_mirrored_is_refused_naming_both_files(string other, bool refused)
+    {
+        using var game = TestGame.Boot();
+        LevelFile[] levels =
+            [new("first", Yaml.Parse(Original, "first.yaml")), new("other", Yaml.Parse(other, "other.yaml"))];
+        string[] expected = refused
+            ? ["other.yaml:1: expected a map of its own, but it is that of first.yaml turned or mirrored"]
+            : [];
+        Assert.Equal(expected, LookAlikes.Find(levels).Select(fault => fault.Message));
     }
 }

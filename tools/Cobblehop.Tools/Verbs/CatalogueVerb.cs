@@ -7,7 +7,8 @@ static class CatalogueVerb
 {
     public static Command Command()
     {
-        var command = new Command("catalogue", "Rebuilds the catalogue and the league's pool from the level files");
+        var command = new Command(
+            "catalogue", "Rebuilds the catalogue and the league's pool from the level files, and counts what the episodes use");
         command.SetAction(_ =>
         {
             using var game = new GameDriver(Workshop.NewHost());
@@ -16,6 +17,10 @@ static class CatalogueVerb
             Console.WriteLine($"content/{Catalogue.Path}");
             File.WriteAllText(Path.Combine(Workshop.Content.Root, LeaguePool.Path), LeaguePool.Build());
             Console.WriteLine($"content/{LeaguePool.Path}");
+
+            var usage = EpisodeUsage.Count();
+            Console.WriteLine("\nEpisode levels using each:");
+            foreach (var (thing, levels) in usage) Console.WriteLine($"  {levels,3}  {thing}");
         });
         return command;
     }

@@ -26,6 +26,7 @@ public static class CheckVerb
         game.Menu();
         var checks = files.Count > 0 ? files.Select(file => (Action)(() => LevelFile.Open(file).Check())) : AllChecks();
         foreach (var check in checks) Log.Guard(check);
+        Log.Guard(() => LookAlikes.Find(LevelsBeside(files)).ToList().ForEach(fault => Log.Error(fault)));
 
         var faults = game.Runtime.Errors.Select(error => error.Message);
         if (files.Count == 0)
@@ -34,6 +35,19 @@ public static class CheckVerb
                 .Concat(SoundContent.Check(Workshop.Content));
         }
         return [.. faults.Distinct()];
+    }
+
+    /// <summary>The shipped levels, then the given files in place of any of them.</summary>
+    static IEnumerable<LevelFile> LevelsBeside(IReadOnlyList<string> files)
+    {
+        var content = Workshop.Content;
+        var given = files.Select(Path.GetFullPath).ToHashSet();
+        foreach (string path in content.List(LevelFile.Folder, LevelFile.Extension))
+        {
+            if (!given.Contains(Path.Combine(content.Root, path)))
+                yield return LevelFile.Find(path[..^LevelFile.Extension.Length])!;
+        }
+        foreach (string file in files) yield return LevelFile.Open(file);
     }
 
     static IEnumerable<Action> AllChecks()

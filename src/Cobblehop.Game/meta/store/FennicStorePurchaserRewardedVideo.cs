@@ -26,7 +26,8 @@ public sealed class FennicStorePurchaserRewardedVideo : Component
         RewardManager.SetReward(MissionRewardType.Gold, ItemID.gold, Gold, isLevelComplete: false);
     }
 
-    protected override void OnStart() => purchaseButton?.Clicked += OnClick;
+    // Tapped as the store slides away, the reward would come back to a page that has gone, and leave the level stuck.
+    protected override void OnStart() => purchaseButton?.Clicked += CPanel.IfSettled(OnClick);
 
     protected override void OnEnable() => purchaseButton?.Interactable = RewardedVideo.IsReady;
 
