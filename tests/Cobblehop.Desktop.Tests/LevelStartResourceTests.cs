@@ -15,14 +15,7 @@ public sealed class LevelStartResourceTests(ITestOutputHelper output)
         using var window = GameWindow.Open();
         using var game = new GameDriver(Workshop.NewHost());
         game.Menu();
-        var levels = LevelManager.main;
-        (LevelType Type, int Index)[] round =
-        [
-            .. from type in levels.levelPaths2.Keys.Union(levels.miniGames2.Keys).Order()
-               let count = levels.miniGames2.ContainsKey(type) ? 1 : levels.LevelCount(type)
-               from index in Enumerable.Range(0, count)
-               select (type, index),
-        ];
+        var round = LevelRound.Of(LevelManager.main);
 
         List<(int Meshes, int Pictures, int Sprites, int AtlasSide)> held = [];
         List<long> heap = [], process = [];

@@ -1,3 +1,5 @@
+using Cobblehop.Tools;
+
 namespace Cobblehop.Game.Tests;
 
 public sealed class LevelStartLeakTests
@@ -8,16 +10,7 @@ public sealed class LevelStartLeakTests
     public void Two_hundred_starts_of_every_kind_of_level_leave_nothing_behind()
     {
         using var game = TestGame.Boot();
-        var levels = LevelManager.main;
-
-        // Every kind that the catalogue lists, so that a new one is counted as soon as it has levels.
-        (LevelType Type, int Index)[] round =
-        [
-            .. from type in levels.levelPaths2.Keys.Union(levels.miniGames2.Keys).Order()
-               let count = levels.miniGames2.ContainsKey(type) ? 1 : levels.LevelCount(type)
-               from index in Enumerable.Range(0, count)
-               select (type, index),
-        ];
+        var round = LevelRound.Of(LevelManager.main);
         Assert.True(round.Length > 2, $"only {round.Length} levels");
 
         // The pools fill up over the first two rounds, and a routine of the menu may end meanwhile.

@@ -64,16 +64,7 @@ public sealed class PatternLoader : Component
     public Node? GetEnemyHardBossPattern(int entrance) =>
         Pick(enemyHardBossPatterns, enemyHardBossPatterns_Entrances, entrance, GetEnemyMediumBossPattern);
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        if (isPersistant) Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => this.Claim(ref instance, isPersistant);
 
     protected override void OnDestroy()
     {

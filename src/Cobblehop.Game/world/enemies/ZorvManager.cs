@@ -20,14 +20,5 @@ public sealed class ZorvManager : Component
 
     public void PlayerDead() => playerDeadEvents?.Invoke();
 
-    protected override void OnCreate()
-    {
-        if (instance.Exists())
-        {
-            Node.Destroy();
-            return;
-        }
-        instance = this;
-        if (isPersistant) Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => this.Claim(ref instance, isPersistant);
 }
