@@ -44,6 +44,20 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void Set_clear_level_clears_the_ten_levels_from_the_frontier_on_and_stops()
+    {
+        using var game = Developer();
+        var player = CurrentUser.main;
+        for (int index = 0; index < 5; index++) player.SaveEpisodeScore(index, 30);
+
+        DebugPanel.Buttons["Set Clear Level + 10"].Click();
+
+        Assert.Equal(30, player.GetEpisodeScore(3));
+        Assert.All(Enumerable.Range(4, 10), index => Assert.Equal(10, player.GetEpisodeScore(index)));
+        Assert.Equal(0, player.GetEpisodeScore(14));
+    }
+
+    [Fact]
     public void A_name_given_again_rebinds_its_button()
     {
         using var game = Developer();

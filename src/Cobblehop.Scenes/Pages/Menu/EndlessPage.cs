@@ -9,6 +9,9 @@ static class EndlessPage
     const float CardWidth = 232, CardHeight = 496, Inner = CardWidth - 2 * Gap.Medium, RowHeight = 42;
     const float TabWidth = 250, TabHeight = 56, ContentTop = 100;
 
+    /// <summary>The entry is marked as new for this many starts of the game.</summary>
+    const int NewForStarts = 3;
+
     static readonly LevelType[] Arenas = [LevelType.A, LevelType.B, LevelType.C, LevelType.D, LevelType.E];
     static readonly LevelType[] MiniGames = [LevelType.TheWay, LevelType.Jump];
 
@@ -83,7 +86,7 @@ static class EndlessPage
         });
 
         book.MenuEntry(MenuSide.Bottom, "Endless", "goal-endless", "endless_title", Key.I)
-            .Clicking().Does(() => manager.InfinityActive());
+            .MarkedNew("NewNoticeEndless", NewForStarts).Clicking().Does(() => manager.InfinityActive());
     }
 
     /// <summary>The tab, and a mark that turns it gold while it is shown.</summary>

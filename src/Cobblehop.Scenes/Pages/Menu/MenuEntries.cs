@@ -53,6 +53,30 @@ static class MenuEntries
 
         /// <summary>A short line beside the entry. It starts empty.</summary>
         public Text Countdown => entry.Look.Body[CountdownName].Require<Text>();
+
+        /// <summary>A star that marks the entry as new, for the first few times that the game starts.</summary>
+        public Button MarkedNew(string saveKey, int starts)
+        {
+            var star = entry.Look.Body.Area("New", 36, 36).At(Anchor.TopRight, Gap.Tiny, -Gap.Medium)
+                .Looping(new Track("", Channel.Scale, new(0, 1), new(0.6f, 1.2f), new(1.2f, 1)));
+            star.Icon("star", 36);
+            star.Add(new NewNoticeGo { saveKey = saveKey, showCount = starts });
+            return entry;
+        }
+
+        /// <summary>
+        /// An arrow that points at the entry once on this computer: the first time that the menu shows with the
+        /// player's level above <paramref name="level"/>.
+        /// </summary>
+        public Button PointedOutBeyond(int level, string saveKey)
+        {
+            var tip = entry.Look.Body.Area("Tip").Filling();
+            var arrow = tip.Area("Arrow", 52, 52).At(Anchor.Left, -52 - Gap.Medium)
+                .Looping(new Track("", Channel.Move, new(0, 0), new(0.4f, -Vector3.UnitX * 16), new(0.8f, 0)));
+            arrow.Icon("icons/arrow", 52).Turned(-90).Color = Palette.Gold;
+            tip.Add(new TipArrowManager { TipArrow = arrow, saveKey = saveKey, minLevel = level });
+            return entry;
+        }
     }
 
     static int Rank(Key key) => Array.IndexOf(Order, key) is >= 0 and var rank ? rank : Order.Length;

@@ -6,11 +6,15 @@ namespace Cobblehop.Scenes;
 static class UpgradesPage
 {
     const string Name = "Upgrades";
+
+    // By then the player has gold enough for a first upgrade.
+    const int PointedOutBeyondLevel = 3;
     const float CardWidth = 232, CardHeight = 500, Inner = CardWidth - 26, SenseWidth = 288, SenseHeight = 64;
 
     public static void Build(PageBook book)
     {
-        book.MenuEntry(MenuSide.Right, Name, "upgrade", "upgrades_title", Key.U).Opens(Name);
+        book.MenuEntry(MenuSide.Right, Name, "upgrade", "upgrades_title", Key.U).Opens(Name)
+            .PointedOutBeyond(PointedOutBeyondLevel, "TipArrowUpgrades");
         Hall.Build(book, Name, "upgrades_title", Tone.Blue, Fill);
     }
 
