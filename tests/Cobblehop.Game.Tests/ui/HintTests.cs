@@ -178,6 +178,38 @@ public class HintTests
         }
     }
 
+    [Fact]
+    public void The_menu_points_out_the_upgrades_once_the_player_is_past_level_three()
+    {
+        using var game = TestGame.Boot();
+        game.Menu();
+        var tip = UIAssistant.main.FindPanel(UIAssistant.RootPage)!.Node.GetAllBelow<TipArrowManager>().Single();
+        var arrow = tip.TipArrow!;
+        Assert.False(arrow.Active);
+
+        for (int index = 0; index < 3; index++) CurrentUser.main.SaveEpisodeScore(index, 10);
+        VisitLevel();
+        Assert.False(arrow.Active);
+
+        CurrentUser.main.SaveEpisodeScore(3, 10);
+        VisitLevel();
+        Assert.True(arrow.IsLive);
+        Assert.Equal(1, Device.Prefs.GetInt(tip.saveKey));
+
+        VisitLevel();
+        Assert.False(arrow.Exists());
+
+        void VisitLevel()
+        {
+            game.Start(LevelType.Episode, 0);
+            game.UntilPlay();
+            game.Tap("Pause");
+            game.UntilPage("Pause");
+            game.Tap("Quit");
+            game.Menu();
+        }
+    }
+
     static TipManager.TipInfo StartLevelWithTip(GameDriver game)
     {
         var tip = TipManager.main.lTips[0];
