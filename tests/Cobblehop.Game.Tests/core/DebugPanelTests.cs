@@ -30,6 +30,7 @@ public sealed class DebugPanelTests
             "Add Diamond", "Set Clear Level + 10", "Load Main Scene", "All Open Level", "Clear Level", "Spine",
             "DailyMission > AllComplete", "Achievement Kill Enemy", "OPen SaleWindow", "Show Banner",
             "League TestExpired", "League TestNextLevel", "Boss Mode Menu", "Test Control Forward",
+            "Test Next Phase", "Test Cam Track", "Test Limitation Empty",
         ], name => Assert.Contains(name, DebugPanel.Buttons.Keys));
         Assert.False(DebugPanel.isActive);
 

@@ -111,7 +111,8 @@ public class ViewTests
         game.Until(() => game.IsPlaying || View.isTracking, "play");
         Assert.False(View.isTracking);
 
-        View.RegistCamTrack(SessionManager.main.CurLevelInfo!.lCamtrack);
+        SessionManager.main.TestCamTrack();
+        Assert.True(View.isTracking);
         game.Wait(0.5);
         SessionManager.main.Quit();
         game.Wait(6);
