@@ -45,6 +45,23 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_profile_buttons_clear_ten_levels_from_the_last_cleared_on_and_set_the_play_time()
+    {
+        using var game = Developer();
+        var player = CurrentUser.main;
+        player.SaveEpisodeScore(0, 30);
+        player.SaveEpisodeScore(1, 40);
+        DebugPanel.Buttons["Set Clear Level + 10"].Click();
+        Assert.Equal(11, player.level);
+        Assert.Equal([30, .. Enumerable.Repeat(10, 10), 0], Enumerable.Range(0, 12).Select(player.GetEpisodeScore));
+
+        DebugPanel.Buttons["Set playTime = 9999999 "].Click();
+        Assert.Equal(9999999, player.playTime);
+        DebugPanel.Buttons["Set playTime = 1 "].Click();
+        Assert.Equal(1, player.playTime);
+    }
+
+    [Fact]
     public void A_name_given_again_rebinds_its_button()
     {
         using var game = Developer();

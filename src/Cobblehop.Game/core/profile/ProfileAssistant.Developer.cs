@@ -12,7 +12,9 @@ public sealed partial class ProfileAssistant
         DebugPanel.AddDelegate("Add Diamond", () => Player[ItemID.diamond] += 100);
         DebugPanel.AddDelegate("Set Clear Level + 10", () =>
         {
-            for (int index = Player.level - 1; index < Player.level - 1 + ClearLevelsAhead; index++)
+            // Each clear moves the frontier on, so it is taken once, before the first.
+            int frontier = Player.level - 1;
+            for (int index = frontier; index < frontier + ClearLevelsAhead; index++)
                 Player.SaveEpisodeScore(index, ClearSeconds);
         });
         DebugPanel.AddDelegate("DeleteProfileData XML  ", () => UserUtils.DeleteProfileData(isXML: true));
