@@ -16,6 +16,12 @@ public sealed partial class SessionManager
 
     public void StopContinuePlay() => isTestContinuePlay = false;
 
+    /// <summary>Wins the level being played. With none, there is nothing to win and no clear to record.</summary>
+    public void TestClearLevel()
+    {
+        if (isPlaySession) On_MissionComplete();
+    }
+
     /// <summary>Plays the running level's camera tour again.</summary>
     public void TestCamTrack()
     {
@@ -24,7 +30,7 @@ public sealed partial class SessionManager
 
     void RegisterDeveloperButtons()
     {
-        DebugPanel.AddDelegate("Clear Level", On_MissionComplete);
+        DebugPanel.AddDelegate("Clear Level", TestClearLevel);
         DebugPanel.AddDelegate("ContinuePlay", () => TestContinuePlay(ContinuePlayStartIndex, repeat: false));
         DebugPanel.AddDelegate("ContinuePlayReplay", () => TestContinuePlay(curLevelIndex, repeat: true));
         DebugPanel.AddDelegate("StopContinuePlay", StopContinuePlay);

@@ -62,6 +62,19 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void Clear_level_wins_the_level_in_play_and_on_the_menu_records_nothing()
+    {
+        using var game = Developer();
+        DebugPanel.Buttons["Clear Level"].Click();
+        game.Wait(3);
+        Assert.Equal((UIAssistant.RootPage, 0), (UIAssistant.main.GetCurrentPage(), CurrentUser.main.score.Count));
+
+        game.Play("@-$-.");
+        DebugPanel.Buttons["Clear Level"].Click();
+        game.Until(() => CurrentUser.main.score.Count == 1, "the clear");
+    }
+
+    [Fact]
     public void A_name_given_again_rebinds_its_button()
     {
         using var game = Developer();

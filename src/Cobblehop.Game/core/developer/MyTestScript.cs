@@ -52,7 +52,7 @@ public sealed class MyTestScript : Component
 
     public static void ClearPlayerPrefs() => Device.Prefs.DeleteAll();
 
-    public static void TestLevelComplete() => SessionManager.main.On_MissionComplete();
+    public static void TestLevelComplete() => SessionManager.main.TestClearLevel();
 
     /// <summary>In a score mode, takes the stars of the phase as found and moves on to the next phase.</summary>
     public static void TestNextPhase()
