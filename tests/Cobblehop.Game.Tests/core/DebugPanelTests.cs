@@ -110,37 +110,45 @@ public sealed class DebugPanelTests
         Log.Warning("Not for the console.");
         Assert.DoesNotContain(DebugPanel.Messages.Values, row => row.text.StartsWith("Not for"));
 
+        int buttonRows = panel.logContent.Children.Count - DebugPanel.Messages.Count;
         panel.Clear();
         Assert.Empty(DebugPanel.Messages);
         game.Frames();
         Assert.DoesNotContain(panel.logContent.GetAllBelow<Text>(), text => text.Value.StartsWith("Mine"));
+        Assert.Equal(buttonRows, panel.logContent.Children.Count);
     }
 
     [Fact]
     public void Lock_hides_the_delegates_and_unlock_shows_them_only_while_their_category_is_shown()
     {
         using var game = Developer();
+        game.Press(DebugPanel.ToggleKey);
         var panel = DebugPanel.Instance!;
         var button = DebugPanel.Buttons["Add Diamond"];
         DebugPanel.Log("Row", "System", "text");
         var row = DebugPanel.Messages["Row_System"].display.Node;
 
         panel.Lock();
-        Assert.False(button.Node.Active);
+        Assert.False(button.Node.IsLive);
         Assert.False(panel.controlPanel.Active);
         Assert.True(panel.unlockPanel.Active);
         Assert.Equal(0.5f, panel.group.Alpha);
 
         DebugPanel.Categories[DebugPanel.delegatesCategory].button.Click();
         panel.Unlock();
-        Assert.False(button.Node.Active);
+        Assert.False(button.Node.IsLive);
         Assert.True(panel.controlPanel.Active);
 
+        // A hidden row leaves no gap: what is shown closes up at the top of the log.
+        var shownRows = panel.logContent.Children.Where(child => child.Active).ToList();
+        Assert.Equal(DebugPanel.Messages.Count, shownRows.Count);
+        Assert.Contains(shownRows, child => child.GetBelow<Text>() == DebugPanel.Messages["Row_System"].display);
+
         panel.SetAllCategories(shown: false);
-        Assert.False(row.Active);
+        Assert.False(row.IsLive);
         panel.SetAllCategories(shown: true);
-        Assert.True(button.Node.Active);
-        Assert.True(row.Active);
+        Assert.True(button.Node.IsLive);
+        Assert.True(row.IsLive);
     }
 
     [Fact]
