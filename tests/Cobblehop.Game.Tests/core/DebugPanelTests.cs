@@ -75,6 +75,25 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_frame_counter_shows_the_pictures_drawn_in_each_second_not_the_steps_taken()
+    {
+        using var game = Developer();
+        game.Press(DebugPanel.ToggleKey);
+        var counter = DebugPanel.Instance!.Node.GetBelow<MyFPSCount>()!;
+        game.Wait(1.1);
+        Assert.InRange(counter.fps, Time.FramesPerSecond - 1, Time.FramesPerSecond + 1);
+
+        game.Wait(1 - counter.timeleft + 0.05);
+        for (int step = 0; step < 2 * Time.FramesPerSecond; step++)
+        {
+            if (step % 3 == 0) game.Runtime.CountDrawnFrame();
+            game.Frames();
+        }
+        Assert.InRange(counter.fps, Time.FramesPerSecond / 3 - 1, Time.FramesPerSecond / 3 + 1);
+        Assert.Equal($"{counter.fps} FPS", counter.fpsLbl.Value);
+    }
+
+    [Fact]
     public void A_name_given_again_rebinds_its_button()
     {
         using var game = Developer();
