@@ -62,6 +62,19 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void A_new_profile_put_in_place_by_the_console_refills_one_life_at_a_time()
+    {
+        using var game = Developer();
+        DebugPanel.Buttons["Set Default Current Data   "].Click();
+        game.Wait(1);
+        CurrentUser.main[ItemID.life] = 2;
+        game.Wait(2);
+        game.Skip(16 * 60);
+        game.Wait(3);
+        Assert.Equal(3, CurrentUser.main[ItemID.life]);
+    }
+
+    [Fact]
     public void Clear_level_wins_the_level_in_play_and_on_the_menu_records_nothing()
     {
         using var game = Developer();
