@@ -131,6 +131,7 @@ public sealed partial class GameWindow : IDisposable
     {
         Paint(runtime);
         Raylib.SwapScreenBuffer();
+        runtime.CountDrawnFrame();
         FrameDrawn?.Invoke();
     }
 

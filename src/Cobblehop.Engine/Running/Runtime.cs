@@ -66,6 +66,9 @@ public sealed class Runtime : IDisposable
 
     public int ErrorCount { get; private set; }
 
+    /// <summary>The pictures that the owner has put on the screen. With no window, none are.</summary>
+    public long FramesDrawn { get; private set; }
+
     /// <summary>The first errors of the run.</summary>
     public IReadOnlyList<LogEntry> Errors => errors;
 
@@ -115,6 +118,9 @@ public sealed class Runtime : IDisposable
         // What a new scene destroys as it is created, a second copy of a manager say, gets no frame.
         DestroyDoomed();
     }
+
+    /// <summary>For the owner, each time it has drawn the game.</summary>
+    public void CountDrawnFrame() => FramesDrawn++;
 
     /// <summary>Tells the game that it lost or regained the player's attention.</summary>
     public void SetPaused(bool paused)

@@ -16,12 +16,26 @@ public sealed partial class SessionManager
 
     public void StopContinuePlay() => isTestContinuePlay = false;
 
+    /// <summary>Wins the level being played. With none, there is nothing to win and no clear to record.</summary>
+    public void TestClearLevel()
+    {
+        if (isPlaySession) On_MissionComplete();
+    }
+
+    /// <summary>Plays the running level's camera tour again.</summary>
+    public void TestCamTrack()
+    {
+        if (CurLevelInfo is { lCamtrack.Count: > 0 } level) Hud.RegistCamTrack(level.lCamtrack);
+    }
+
     void RegisterDeveloperButtons()
     {
-        DebugPanel.AddDelegate("Clear Level", On_MissionComplete);
+        DebugPanel.AddDelegate("Clear Level", TestClearLevel);
         DebugPanel.AddDelegate("ContinuePlay", () => TestContinuePlay(ContinuePlayStartIndex, repeat: false));
         DebugPanel.AddDelegate("ContinuePlayReplay", () => TestContinuePlay(curLevelIndex, repeat: true));
         DebugPanel.AddDelegate("StopContinuePlay", StopContinuePlay);
+        DebugPanel.AddDelegate("Test Cam Track", TestCamTrack);
+        DebugPanel.AddDelegate("Test Limitation Empty", TestLimitationEmpty);
     }
 
     IEnumerator<Wait> ITestContinuePlay(int startIndex, bool repeat)

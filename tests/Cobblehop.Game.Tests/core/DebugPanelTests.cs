@@ -30,6 +30,7 @@ public sealed class DebugPanelTests
             "Add Diamond", "Set Clear Level + 10", "Load Main Scene", "All Open Level", "Clear Level", "Spine",
             "DailyMission > AllComplete", "Achievement Kill Enemy", "OPen SaleWindow", "Show Banner",
             "League TestExpired", "League TestNextLevel", "Boss Mode Menu", "Test Control Forward",
+            "Test Next Phase", "Test Cam Track", "Test Limitation Empty",
         ], name => Assert.Contains(name, DebugPanel.Buttons.Keys));
         Assert.False(DebugPanel.isActive);
 
@@ -44,17 +45,65 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
-    public void Set_clear_level_clears_the_ten_levels_from_the_frontier_on_and_stops()
+    public void The_profile_buttons_clear_ten_levels_from_the_last_cleared_on_and_set_the_play_time()
     {
         using var game = Developer();
         var player = CurrentUser.main;
-        for (int index = 0; index < 5; index++) player.SaveEpisodeScore(index, 30);
-
+        player.SaveEpisodeScore(0, 30);
+        player.SaveEpisodeScore(1, 40);
         DebugPanel.Buttons["Set Clear Level + 10"].Click();
+        Assert.Equal(11, player.level);
+        Assert.Equal([30, .. Enumerable.Repeat(10, 10), 0], Enumerable.Range(0, 12).Select(player.GetEpisodeScore));
 
-        Assert.Equal(30, player.GetEpisodeScore(3));
-        Assert.All(Enumerable.Range(4, 10), index => Assert.Equal(10, player.GetEpisodeScore(index)));
-        Assert.Equal(0, player.GetEpisodeScore(14));
+        DebugPanel.Buttons["Set playTime = 9999999 "].Click();
+        Assert.Equal(9999999, player.playTime);
+        DebugPanel.Buttons["Set playTime = 1 "].Click();
+        Assert.Equal(1, player.playTime);
+    }
+
+    [Fact]
+    public void A_new_profile_put_in_place_by_the_console_refills_one_life_at_a_time()
+    {
+        using var game = Developer();
+        DebugPanel.Buttons["Set Default Current Data   "].Click();
+        game.Wait(1);
+        CurrentUser.main[ItemID.life] = 2;
+        game.Wait(2);
+        game.Skip(16 * 60);
+        game.Wait(3);
+        Assert.Equal(3, CurrentUser.main[ItemID.life]);
+    }
+
+    [Fact]
+    public void Clear_level_wins_the_level_in_play_and_on_the_menu_records_nothing()
+    {
+        using var game = Developer();
+        DebugPanel.Buttons["Clear Level"].Click();
+        game.Wait(3);
+        Assert.Equal((UIAssistant.RootPage, 0), (UIAssistant.main.GetCurrentPage(), CurrentUser.main.score.Count));
+
+        game.Play("@-$-.");
+        DebugPanel.Buttons["Clear Level"].Click();
+        game.Until(() => CurrentUser.main.score.Count == 1, "the clear");
+    }
+
+    [Fact]
+    public void The_frame_counter_shows_the_pictures_drawn_in_each_second_not_the_steps_taken()
+    {
+        using var game = Developer();
+        game.Press(DebugPanel.ToggleKey);
+        var counter = DebugPanel.Instance!.Node.GetBelow<MyFPSCount>()!;
+        game.Wait(1.1);
+        Assert.InRange(counter.fps, Time.FramesPerSecond - 1, Time.FramesPerSecond + 1);
+
+        game.Wait(1 - counter.timeleft + 0.05);
+        for (int step = 0; step < 2 * Time.FramesPerSecond; step++)
+        {
+            if (step % 3 == 0) game.Runtime.CountDrawnFrame();
+            game.Frames();
+        }
+        Assert.InRange(counter.fps, Time.FramesPerSecond / 3 - 1, Time.FramesPerSecond / 3 + 1);
+        Assert.Equal($"{counter.fps} FPS", counter.fpsLbl.Value);
     }
 
     [Fact]
@@ -93,37 +142,45 @@ public sealed class DebugPanelTests
         Log.Warning("Not for the console.");
         Assert.DoesNotContain(DebugPanel.Messages.Values, row => row.text.StartsWith("Not for"));
 
+        int buttonRows = panel.logContent.Children.Count - DebugPanel.Messages.Count;
         panel.Clear();
         Assert.Empty(DebugPanel.Messages);
         game.Frames();
         Assert.DoesNotContain(panel.logContent.GetAllBelow<Text>(), text => text.Value.StartsWith("Mine"));
+        Assert.Equal(buttonRows, panel.logContent.Children.Count);
     }
 
     [Fact]
     public void Lock_hides_the_delegates_and_unlock_shows_them_only_while_their_category_is_shown()
     {
         using var game = Developer();
+        game.Press(DebugPanel.ToggleKey);
         var panel = DebugPanel.Instance!;
         var button = DebugPanel.Buttons["Add Diamond"];
         DebugPanel.Log("Row", "System", "text");
         var row = DebugPanel.Messages["Row_System"].display.Node;
 
         panel.Lock();
-        Assert.False(button.Node.Active);
+        Assert.False(button.Node.IsLive);
         Assert.False(panel.controlPanel.Active);
         Assert.True(panel.unlockPanel.Active);
         Assert.Equal(0.5f, panel.group.Alpha);
 
         DebugPanel.Categories[DebugPanel.delegatesCategory].button.Click();
         panel.Unlock();
-        Assert.False(button.Node.Active);
+        Assert.False(button.Node.IsLive);
         Assert.True(panel.controlPanel.Active);
 
+        // A hidden row leaves no gap: what is shown closes up at the top of the log.
+        var shownRows = panel.logContent.Children.Where(child => child.Active).ToList();
+        Assert.Equal(DebugPanel.Messages.Count, shownRows.Count);
+        Assert.Contains(shownRows, child => child.GetBelow<Text>() == DebugPanel.Messages["Row_System"].display);
+
         panel.SetAllCategories(shown: false);
-        Assert.False(row.Active);
+        Assert.False(row.IsLive);
         panel.SetAllCategories(shown: true);
-        Assert.True(button.Node.Active);
-        Assert.True(row.Active);
+        Assert.True(button.Node.IsLive);
+        Assert.True(row.IsLive);
     }
 
     [Fact]

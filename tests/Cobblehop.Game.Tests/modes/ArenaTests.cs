@@ -81,6 +81,19 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_developer_action_counts_the_stars_of_the_phase_as_taken_and_moves_on_once()
+    {
+        using var game = Arena();
+        MyTestScript.TestNextPhase();
+        MyTestScript.TestNextPhase();
+        game.Until(() => Phases.displayPhaseIndex == 2 && game.IsPlaying, "the second phase");
+        game.Wait(2);
+
+        Assert.Equal((1, 3), (Phases.phaseIndex, Phases.phaseScoreItemNum));
+        Assert.Equal(2 + 5, game.Mission(MissionType.Coin));
+    }
+
+    [Fact]
     public void Play_that_stops_while_the_player_is_carried_back_ends_the_change_of_phase()
     {
         using var game = Arena();

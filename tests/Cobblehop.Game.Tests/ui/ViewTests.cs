@@ -60,12 +60,22 @@ public class ViewTests
     public void The_wheel_zooms_between_the_limits(int notch)
     {
         using var game = TestGame.Playing(Meadow);
+        Spin(game, Pointer.Reveal(game.Controls.First(control => control.Node.Name == "Rotate")), notch);
+        float unzoomed = View.mapCamera.FieldOfView;
+        Assert.InRange(unzoomed, View.camSizeMin + 1, View.camSizeMax - 1);
+
+        Spin(game, Device.ScreenSize / 2, notch);
+        Assert.Equal(notch > 0 ? View.camSizeMin : View.camSizeMax, View.mapCamera.FieldOfView);
+    }
+
+    static void Spin(TestGame game, Vector2 at, int notch)
+    {
+        game.Runtime.Input.MovePointer(at);
         for (int i = 0; i < 40; i++)
         {
             game.Runtime.Input.TurnWheel(notch);
             game.Frames();
         }
-        Assert.Equal(notch > 0 ? View.camSizeMin : View.camSizeMax, View.mapCamera.FieldOfView);
     }
 
     [Fact]
@@ -111,7 +121,8 @@ public class ViewTests
         game.Until(() => game.IsPlaying || View.isTracking, "play");
         Assert.False(View.isTracking);
 
-        View.RegistCamTrack(SessionManager.main.CurLevelInfo!.lCamtrack);
+        SessionManager.main.TestCamTrack();
+        Assert.True(View.isTracking);
         game.Wait(0.5);
         SessionManager.main.Quit();
         game.Wait(6);

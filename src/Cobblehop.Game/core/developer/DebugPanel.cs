@@ -72,7 +72,7 @@ public sealed class DebugPanel : Component
         if (!messages.TryGetValue(key, out var row)) messages[key] = row = live.RegisterNewMessage(name, category);
         row.text = $"{message}";
         row.display.Value = $"{name}: {row.text}";
-        row.display.Node.Active = categories[category].state;
+        live.RowOf(row.display).Active = categories[category].state;
     }
 
     public static Rgba ColorOf(string category) => category switch
@@ -88,7 +88,7 @@ public sealed class DebugPanel : Component
         locked = true;
         (controlPanel.Active, categoryContent.Active, unlockPanel.Active) = (false, false, true);
         (group.Alpha, group.BlocksPointer, group.Interactable) = (0.5f, false, false);
-        foreach (var button in buttons.Values) button.Node.Active = false;
+        foreach (var button in buttons.Values) RowOf(button).Active = false;
     }
 
     public void Unlock()
@@ -101,7 +101,7 @@ public sealed class DebugPanel : Component
 
     public void Clear()
     {
-        foreach (var row in messages.Values) row.display.Node.Destroy();
+        foreach (var row in messages.Values) RowOf(row.display).Destroy();
         messages.Clear();
     }
 
@@ -174,7 +174,7 @@ public sealed class DebugPanel : Component
         button.Clicked += () => actions[name]();
         buttons[name] = button;
         var category = RegisterNewCategory(delegatesCategory);
-        button.Node.Active = !locked && category.state;
+        RowOf(button).Active = !locked && category.state;
         return button;
     }
 
@@ -207,6 +207,14 @@ public sealed class DebugPanel : Component
         return category;
     }
 
+    /// <summary>The whole row of the log that holds a button or a text, which is what takes its place in the list.</summary>
+    Node RowOf(Component item)
+    {
+        var row = item.Node;
+        while (row.Parent is { } parent && parent != logContent) row = parent;
+        return row.Parent == logContent ? row : item.Node;
+    }
+
     Node Spawn(Template template, string label)
     {
         var node = template.Spawn(logContent);
@@ -222,13 +230,13 @@ public sealed class DebugPanel : Component
         if (category.name == delegatesCategory) ShowDelegates(category.state && !locked);
         foreach (var row in messages.Values)
         {
-            if (row.category == category.name) row.display.Node.Active = category.state;
+            if (row.category == category.name) RowOf(row.display).Active = category.state;
         }
     }
 
     void ShowDelegates(bool shown)
     {
-        foreach (var button in buttons.Values) button.Node.Active = shown;
+        foreach (var button in buttons.Values) RowOf(button).Active = shown;
     }
 
     void ColorDefaultLogButton() =>

@@ -7,13 +7,18 @@ public sealed class MyFPSCount : Component
     public int frames;
     public required Text fpsLbl;
 
+    long drawnBefore;
+
     protected override void OnFrame()
     {
+        // The game may take several steps for each picture, or none while it waits; a run with no window draws none,
+        // and counts its steps.
         timeleft -= Time.UnscaledDelta;
         frames++;
         if (timeleft > 0) return;
-        fps = frames;
+        long drawn = Runtime.Current.FramesDrawn;
+        fps = drawn > 0 ? drawn - drawnBefore : frames;
         fpsLbl.Value = $"{fps} FPS";
-        (timeleft, frames) = (1, 0);
+        (timeleft, frames, drawnBefore) = (1, 0, drawn);
     }
 }

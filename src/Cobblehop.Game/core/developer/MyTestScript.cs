@@ -52,7 +52,14 @@ public sealed class MyTestScript : Component
 
     public static void ClearPlayerPrefs() => Device.Prefs.DeleteAll();
 
-    public static void TestLevelComplete() => SessionManager.main.On_MissionComplete();
+    public static void TestLevelComplete() => SessionManager.main.TestClearLevel();
+
+    /// <summary>In a score mode, takes the stars of the phase as found and moves on to the next phase.</summary>
+    public static void TestNextPhase()
+    {
+        var phases = InfinityModePhaseManager.main;
+        if (phases.Exists() && SessionManager.main.isPlayGame && !phases.IsChanging) phases.TestNextPhase();
+    }
 
     public static void TestShowPage(string page) => UIAssistant.main.ShowPage(page);
 
@@ -101,6 +108,7 @@ public sealed class MyTestScript : Component
         DebugPanel.AddDelegate($"Test Add Diamond {SomeDiamonds}", () => TestAddDiamond(SomeDiamonds));
         DebugPanel.AddDelegate($"Test Set Value {TestSetItemID} = {TestSetItemValue}", TestSetValue);
         DebugPanel.AddDelegate("Test Level Complete", TestLevelComplete);
+        DebugPanel.AddDelegate("Test Next Phase", TestNextPhase);
         DebugPanel.AddDelegate("Test Show Page Store", () => TestShowPage(ItemShopWindow.Page));
         DebugPanel.AddDelegate($"Test Reward {SomeGold} Gold",
             () => TestRewardManager(MissionRewardType.Gold, ItemID.gold, SomeGold));

@@ -12,9 +12,9 @@ public sealed partial class ProfileAssistant
         DebugPanel.AddDelegate("Add Diamond", () => Player[ItemID.diamond] += 100);
         DebugPanel.AddDelegate("Set Clear Level + 10", () =>
         {
-            // Each clear moves the frontier on, so the first level is taken once, before any.
-            int first = Player.level - 1;
-            for (int index = first; index < first + ClearLevelsAhead; index++)
+            // Each clear moves the frontier on, so it is taken once, before the first.
+            int frontier = Player.level - 1;
+            for (int index = frontier; index < frontier + ClearLevelsAhead; index++)
                 Player.SaveEpisodeScore(index, ClearSeconds);
         });
         DebugPanel.AddDelegate("DeleteProfileData XML  ", () => UserUtils.DeleteProfileData(isXML: true));

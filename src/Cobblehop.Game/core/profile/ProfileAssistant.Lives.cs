@@ -5,20 +5,21 @@ public sealed partial class ProfileAssistant
 {
     public int lifeRefilMinuteTime = 15;
 
-    static long MissingLives => (long)CurrentUser.main[ItemID.lifeslot] - CurrentUser.main[ItemID.life];
+    static long MissingLives => (long)Player[ItemID.lifeslot] - Player[ItemID.life];
 
+    // The profile is read afresh at each step, since the console can put a new one in place of the old.
     IEnumerator<Wait> IRefillLives()
     {
-        var (user, span) = (CurrentUser.main, TimeSpan.FromMinutes(lifeRefilMinuteTime));
+        var span = TimeSpan.FromMinutes(lifeRefilMinuteTime);
         while (true)
         {
-            while (user.unlimited_lifes >= Device.UtcNow) yield return wfs;
-            user.unlimited_lifes = null;
+            while (Player.unlimited_lifes >= Device.UtcNow) yield return wfs;
+            Player.unlimited_lifes = null;
             while (MissingLives <= 0) yield return wfs;
 
-            if (user.next_life_time is not { } next)
+            if (Player.next_life_time is not { } next)
             {
-                user.next_life_time = Device.UtcNow + span;
+                Player.next_life_time = Device.UtcNow + span;
                 Save(false);
             }
             else if (next <= Device.UtcNow)
@@ -28,7 +29,7 @@ public sealed partial class ProfileAssistant
             else if (next > Device.UtcNow + span)
             {
                 // The clock has been set back since: the next life is never more than one span away.
-                user.next_life_time = Device.UtcNow + span;
+                Player.next_life_time = Device.UtcNow + span;
                 Save(false);
             }
             yield return wfs;
@@ -39,8 +40,8 @@ public sealed partial class ProfileAssistant
     void AddLivesDueSince(DateTime next, TimeSpan span)
     {
         int due = (int)Math.Min((Device.UtcNow - next).Ticks / span.Ticks + 1, MissingLives);
-        CurrentUser.main[ItemID.life] += due;
-        CurrentUser.main.next_life_time = MissingLives > 0 ? next.AddTicks(due * span.Ticks) : null;
+        Player[ItemID.life] += due;
+        Player.next_life_time = MissingLives > 0 ? next.AddTicks(due * span.Ticks) : null;
         Save(false);
         ItemCounter.RefreshAll();
     }

@@ -48,7 +48,8 @@ public sealed partial class MyUIController
             return;
         }
 
-        if (Input.Wheel != 0) Zoom(-Input.Wheel * PinchPerNotch * amplify * mapCamera.FieldOfView);
+        // A wheel turned over a page or the console scrolls that, not the view.
+        if (Input.Wheel != 0 && !Pointer.IsOverUi) Zoom(-Input.Wheel * PinchPerNotch * amplify * mapCamera.FieldOfView);
 
         if (Input.WasPressed(Key.Pointer)) (drag, isStartPaning) = (!Pointer.IsOverUi, false);
         else if (!Input.IsHeld(Key.Pointer)) drag = false;
