@@ -28,7 +28,9 @@ static class FirePatches
 
     /// <summary>Null for a key that is not a fire.</summary>
     public static Template? Of(MyPoolItem key, string model) =>
-        Reaches.ContainsKey(key) && Model.Exists(model) ? new Template($"{key}", node => Build(node, key, model)) : null;
+        Reaches.ContainsKey(key) && Model.Exists(model)
+            ? new Template($"{key}", node => Build(node, key, model))
+            : null;
 
     /// <summary>Shows a model on every tile that a fire at the node would cover.</summary>
     public static void Cover(Node node, MyPoolItem key, string model)

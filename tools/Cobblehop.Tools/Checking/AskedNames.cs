@@ -33,13 +33,15 @@ public static partial class AskedNames
         (NameKind.ItemSprite, new($@"\bGetItemSprite\(\s*{Literal}")),
         (NameKind.Phrase, new($@"\bLocalizationAssistant\.main\[\s*{Literal}\s*\]")),
         (NameKind.Phrase, new($@"\.(?:Label|Saying)\(\s*{Literal}")),
-        (NameKind.Phrase, new($@"(?<!\bstring\s+)\b(?:key|phrase|lblmessageKey|itemNameKey|localizationKey)\s*[=:]\s*{Literal}")),
+        (NameKind.Phrase,
+            new($@"(?<!\bstring\s+)\b(?:key|phrase|lblmessageKey|itemNameKey|localizationKey)\s*[=:]\s*{Literal}")),
     ];
 
     /// <summary>The sources under <paramref name="root"/>/src, in a fixed order.</summary>
     public static List<AskedName> In(string root, ContentFolder content)
     {
-        (NameKind, Regex)[] shapes = [.. Shapes, (NameKind.Model, InFolders(content, "models")), (NameKind.Sprite, InFolders(content, "sprites"))];
+        (NameKind, Regex)[] shapes =
+            [.. Shapes, (NameKind.Model, InFolders(content, "models")), (NameKind.Sprite, InFolders(content, "sprites"))];
         List<AskedName> found = [];
         var files = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
@@ -65,6 +67,7 @@ public static partial class AskedNames
     static Regex InFolders(ContentFolder content, string folder)
     {
         var names = Directory.EnumerateDirectories(Path.Combine(content.Root, folder)).Select(Path.GetFileName);
-        return new($"\"(?<name>(?:{string.Join('|', names.Select(name => Regex.Escape(name!)))})/[a-z0-9][a-z0-9-]*)\"");
+        string folders = string.Join('|', names.Select(name => Regex.Escape(name!)));
+        return new($"\"(?<name>(?:{folders})/[a-z0-9][a-z0-9-]*)\"");
     }
 }
