@@ -41,7 +41,11 @@ public static partial class AskedNames
     public static List<AskedName> In(string root, ContentFolder content)
     {
         (NameKind, Regex)[] shapes =
-            [.. Shapes, (NameKind.Model, InFolders(content, "models")), (NameKind.Sprite, InFolders(content, "sprites"))];
+        [
+            .. Shapes,
+            (NameKind.Model, InFolders(content, "models")),
+            (NameKind.Sprite, InFolders(content, "sprites")),
+        ];
         List<AskedName> found = [];
         var files = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))

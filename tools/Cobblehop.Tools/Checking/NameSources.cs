@@ -69,7 +69,8 @@ public static class NameSources
     {
         var entries = map is null ? file : file[map];
         var have = KeysOf(entries);
-        string[] missing = [.. Enum.GetValues<T>().Where(looked).Select(value => $"{value}").Where(not => !have.Contains(not))];
+        string[] missing =
+            [.. Enum.GetValues<T>().Where(looked).Select(value => $"{value}").Where(name => !have.Contains(name))];
         if (missing.Length == 0) yield break;
         string lacking = string.Join(", ", missing);
         yield return entries.Fault($"expected an entry for each {typeof(T).Name}; {lacking} lack one").Message;
