@@ -49,23 +49,32 @@ public static partial class AskedNames
         List<AskedName> found = [];
         var files = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
-            .Order(StringComparer.Ordinal);
-        foreach (string file in files)
+            .Order(StringComparer.Ordinal)
+            .Select(file => (Name: Path.GetRelativePath(root, file).Replace('\\', '/'), Lines: WithoutComments(file)))
+            .ToList();
+        var declarations = Declarations(files.Select(file => (file.Name, string.Join('\n', file.Lines))));
+        foreach (var (name, lines) in files)
         {
-            string[] lines = File.ReadAllLines(file);
-            string name = Path.GetRelativePath(root, file).Replace('\\', '/');
             for (int i = 0; i < lines.Length; i++)
             {
-                if (lines[i].TrimStart().StartsWith("//", StringComparison.Ordinal)) continue;
                 foreach (var (kind, shape) in shapes)
                 {
                     foreach (Match match in shape.Matches(lines[i]))
                         found.Add(new(kind, match.Groups["name"].Value, $"{name}:{i + 1}"));
                 }
             }
+            string text = string.Join('\n', lines);
+            foreach (var (kind, asked, at) in Arguments(name, text, declarations))
+                found.Add(new(kind, asked, $"{name}:{text.AsSpan(0, at).Count('\n') + 1}"));
         }
         return found;
     }
+
+    static string[] WithoutComments(string file) =>
+    [
+        .. File.ReadAllLines(file)
+            .Select(line => line.TrimStart().StartsWith("//", StringComparison.Ordinal) ? "" : line),
+    ];
 
     // Names are lower case with dashes, which keeps out the names of pages that share a folder's name.
     static Regex InFolders(ContentFolder content, string folder)
