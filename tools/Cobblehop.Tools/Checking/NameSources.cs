@@ -73,7 +73,8 @@ public static class NameSources
             [.. Enum.GetValues<T>().Where(looked).Select(value => $"{value}").Where(name => !have.Contains(name))];
         if (missing.Length == 0) yield break;
         string lacking = string.Join(", ", missing);
-        yield return entries.Fault($"expected an entry for each {typeof(T).Name}; {lacking} lack one").Message;
+        string verb = missing.Length == 1 ? "lacks" : "lack";
+        yield return entries.Fault($"expected an entry for each {typeof(T).Name}; {lacking} {verb} one").Message;
     }
 
     static IEnumerable<string> PhrasesOf(Yaml map, string key, IReadOnlyDictionary<string, string> english) =>
