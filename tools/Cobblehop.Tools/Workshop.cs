@@ -6,14 +6,17 @@ namespace Cobblehop.Tools;
 public static class Workshop
 {
     /// <summary>The checkout's own content when the tools run from one, so that they see and write the sources.</summary>
-    public static ContentFolder Content { get; } = FindCheckout(new DirectoryInfo(AppContext.BaseDirectory)) is { } root
+    public static ContentFolder Content { get; } = Checkout is { } root
         ? new ContentFolder(Path.Combine(root, "content"))
         : ContentFolder.Shipped;
 
+    /// <summary>The root of the checkout that the tools run from, or null beside a published game.</summary>
+    public static string? Checkout { get; } = FindCheckout(new DirectoryInfo(AppContext.BaseDirectory));
+
     /// <summary>A device with a new profile that is kept nowhere, on a day that never changes.</summary>
-    public static Host NewHost(long seed = 0) => new()
+    public static Host NewHost(long seed = 0, ContentFolder? content = null) => new()
     {
-        Content = Content,
+        Content = content ?? Content,
         RemoteConfig = new LocalRemoteConfig(() => null),
         Analytics = new LocalAnalytics(_ => { }),
         Preferences = new MemoryPreferences(),

@@ -96,6 +96,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Width, Height, Title);
         if (!Raylib.IsWindowReady()) throw new StartupException("Cannot open a window: OpenGL 3.3 is needed.");
+        WindowIcon.Show(ContentFolder.Shipped);
     }
 
     static void FitMonitor()

@@ -8,28 +8,34 @@ static class FirePatches
     /// <summary>A character on a tile beside the fire is clear of it, even in the middle of a bump.</summary>
     const float Margin = 1.6f, Height = 3;
 
-    /// <summary>The flames rise before they hurt, and then hurt for as long as a chest's fire lasts.</summary>
-    const float RiseSeconds = 0.2f, BurnSeconds = 3;
-
-    /// <summary>The tiles that each covers: how many to either side of its own, behind it and ahead of it.</summary>
-    static readonly Dictionary<MyPoolItem, (int Aside, int Behind, int Ahead)> Reach = new()
+    /// <summary>
+    /// The tiles that each covers (how many to either side of its own, behind it and ahead of it), how long its
+    /// flames rise before they hurt, and how long they hurt. A fire hurts for as long as a chest's fire lasts; a
+    /// delayed fire smoulders for a second, long enough to step away, and then flares for a second.
+    /// </summary>
+    static readonly Dictionary<MyPoolItem, Reach> Reaches = new()
     {
-        [MyPoolItem.FireDam1_1] = (0, 0, 0),
-        [MyPoolItem.FireDam1_2] = (0, 0, 1),
-        [MyPoolItem.FireDam1_3] = (0, 1, 1),
-        [MyPoolItem.FireDam2_2] = (1, 1, 1),
+        [MyPoolItem.FireDam1_1] = new(0, 0, 0, 0.2f, 3),
+        [MyPoolItem.FireDam1_2] = new(0, 0, 1, 0.2f, 3),
+        [MyPoolItem.FireDam1_3] = new(0, 1, 1, 0.2f, 3),
+        [MyPoolItem.FireDam2_2] = new(1, 1, 1, 0.2f, 3),
+        [MyPoolItem.DelayFire1_1] = new(0, 0, 0, 1, 1),
+        [MyPoolItem.DelayFire1_2] = new(0, 0, 1, 1, 1),
+        [MyPoolItem.DelayFire2_3] = new(1, 0, 2, 1, 1),
     };
 
-    public static IReadOnlyCollection<MyPoolItem> Keys => Reach.Keys;
+    public static IReadOnlyCollection<MyPoolItem> Keys => Reaches.Keys;
 
     /// <summary>Null for a key that is not a fire.</summary>
     public static Template? Of(MyPoolItem key, string model) =>
-        Reach.ContainsKey(key) && Model.Exists(model) ? new Template($"{key}", node => Build(node, key, model)) : null;
+        Reaches.ContainsKey(key) && Model.Exists(model)
+            ? new Template($"{key}", node => Build(node, key, model))
+            : null;
 
     /// <summary>Shows a model on every tile that a fire at the node would cover.</summary>
     public static void Cover(Node node, MyPoolItem key, string model)
     {
-        var (aside, behind, ahead) = Reach[key];
+        var (aside, behind, ahead, _, _) = Reaches[key];
         for (int x = -aside; x <= aside; x++)
         {
             for (int z = -behind; z <= ahead; z++)
@@ -42,7 +48,7 @@ static class FirePatches
 
     static void Build(Node node, MyPoolItem key, string model)
     {
-        var (aside, behind, ahead) = Reach[key];
+        var (aside, behind, ahead, rise, burn) = Reaches[key];
         Cover(node, key, model);
         var heat = node.AddChild("Heat");
         (heat.Tag, heat.Layer, heat.Active) = (Tags.DungeonWeapon, Layers.Trap, false);
@@ -52,8 +58,10 @@ static class FirePatches
             Center = new(0, Height / 2, (ahead - behind) * Spot.Size / 2),
             IsTrigger = true,
         });
-        node.Add(new DelayedWeapon { pItem = key, weaponGo = heat, delay = RiseSeconds, maintain = BurnSeconds });
+        node.Add(new DelayedWeapon { pItem = key, weaponGo = heat, delay = rise, maintain = burn });
     }
+
+    readonly record struct Reach(int Aside, int Behind, int Ahead, float Rise, float Burn);
 
     /// <summary>Keeps flames from hanging in the air beyond the island's edge.</summary>
     public sealed class OnlyOnGround(Node flames) : Component

@@ -21,27 +21,55 @@ public static class CheckVerb
     }
 
     /// <summary>A line for each fault. The settings are checked by booting the game.</summary>
-    public static List<string> FindFaults(IReadOnlyList<string> files)
+    /// <param name="content">The checkout's own content unless given.</param>
+    public static List<string> FindFaults(IReadOnlyList<string> files, ContentFolder? content = null)
     {
-        using var game = new GameDriver(Workshop.NewHost());
-        game.Menu();
-        var checks = files.Count > 0 ? files.Select(file => (Action)(() => LevelFile.Open(file).Check())) : AllChecks();
+        content ??= Workshop.Content;
+        using var game = new GameDriver(Workshop.NewHost(content: content));
+        try
+        {
+            game.Menu();
+        }
+        catch (ContentException fault)
+        {
+            return [fault.Message];
+        }
+        var checks = files.Count > 0
+            ? files.Select(file => (Action)(() => LevelFile.Open(file).Check()))
+            : AllChecks(content);
         foreach (var check in checks) Log.Guard(check);
-        Log.Guard(() => LookAlikes.Find(LevelsBeside(files)).ToList().ForEach(fault => Log.Error(fault)));
+        Log.Guard(() => LookAlikes.Find(LevelsBeside(files, content)).ToList().ForEach(fault => Log.Error(fault)));
 
         var faults = game.Runtime.Errors.Select(error => error.Message);
         if (files.Count == 0)
         {
-            faults = faults.Concat(SpriteDrawing.CheckAll(Workshop.Content).Select(fault => fault.Message))
-                .Concat(SoundContent.Check(Workshop.Content));
+            faults = faults.Concat(SpriteDrawing.CheckAll(content).Select(fault => fault.Message))
+                .Concat(SoundContent.Check(content))
+                .Concat(Guarded(() => NameSources.Faults(content, AskedBy(content))));
         }
         return [.. faults.Distinct()];
     }
 
-    /// <summary>The shipped levels, then the given files in place of any of them.</summary>
-    static IEnumerable<LevelFile> LevelsBeside(IReadOnlyList<string> files)
+    /// <summary>What the game's own code asks for; beside a published game there is no code to read.</summary>
+    static List<AskedName> AskedBy(ContentFolder content) => Workshop.Checkout is { } root
+        ? AskedNames.In(root, content)
+        : [];
+
+    static List<string> Guarded(Func<List<string>> check)
     {
-        var content = Workshop.Content;
+        try
+        {
+            return check();
+        }
+        catch (ContentException fault)
+        {
+            return [fault.Message];
+        }
+    }
+
+    /// <summary>The shipped levels, then the given files in place of any of them.</summary>
+    static IEnumerable<LevelFile> LevelsBeside(IReadOnlyList<string> files, ContentFolder content)
+    {
         var given = files.Select(Path.GetFullPath).ToHashSet();
         foreach (string path in content.List(LevelFile.Folder, LevelFile.Extension))
         {
@@ -51,9 +79,8 @@ public static class CheckVerb
         foreach (string file in files) yield return LevelFile.Open(file);
     }
 
-    static IEnumerable<Action> AllChecks()
+    static IEnumerable<Action> AllChecks(ContentFolder content)
     {
-        var content = Workshop.Content;
         foreach (string path in content.List("models", ".yaml")) yield return () => Model.Read(content.ReadYaml(path));
         foreach (string path in content.List(Theme.Folder, ".yaml")) yield return () => Theme.At(path);
         foreach (string path in content.List(LevelFile.Folder, LevelFile.Extension))

@@ -1,0 +1,102 @@
+using Cobblehop.Tools;
+
+namespace Cobblehop.Game.Tests;
+
+/// <summary>The content check, on the shipped content with one slip each.</summary>
+public sealed class CheckTests
+{
+    [Theory]
+    [InlineData("settings/sounds.yaml", "  Bow: [bow-1, bow-2]\n", "", "asks for the sound \"Bow\"")]
+    [InlineData("settings/sounds.yaml", "  Running: downhill\n", "", "assets.yaml:69: expected a track of")]
+    [InlineData("settings/assets.yaml", "  LimitationTimne: time\n", "", "asks for the sprite \"LimitationTimne\"")]
+    [InlineData("settings/assets.yaml", "  InfinityScoreItem: star\n", "",
+        "Transition.cs:47: asks for the sprite \"InfinityScoreItem\", which itemSprites2")]
+    [InlineData("settings/assets.yaml", "  BossHit: mission-boss\n", "", "each MissionType; BossHit lack")]
+    [InlineData("settings/assets.yaml", "  Pot: { localizationKey: map_pot", "  Pot: { localizationKey: map_pots",
+        "assets.yaml:57: expected a phrase of languages/English.xml")]
+    [InlineData("settings/pools.yaml", "JumpSmoke: { model: effects/jump-smoke, preMakeNum: 4 }\n", "",
+        "each MyPoolItem; JumpSmoke lack")]
+    [InlineData("languages/English.xml", "  <phrase key=\"store_title\" text=\"Store\" />\n", "",
+        "StorePage.cs:78: asks for the phrase \"store_title\"")]
+    [InlineData("languages/German.xml", "+{0} s auf der Uhr", "+{1} s auf der Uhr",
+        "\"perk_time\" has the placeholders {1}, but English has {0}")]
+    [InlineData("sprites/icons/top-view.svg", null, null, "asks for the sprite \"icons/top-view\", which has no file")]
+    [InlineData("sprites/offline.svg", null, null, "NoticePages.cs:17: asks for the sprite \"offline\"")]
+    [InlineData("models/effects/delay-fire.yaml", null, null, "pools.yaml:31: expected a model's name")]
+    [InlineData("music/island-morning.yaml", null, null, "asks for the score \"island-morning\"")]
+    [InlineData("models/effects/weapon-glow.yaml", null, null, "asks for the model \"effects/weapon-glow\"")]
+    public void A_name_without_a_source_is_refused(string path, string? right, string? wrong, string complaint)
+    {
+        string text = File.ReadAllText(Path.Combine(ContentFolder.Shipped.Root, path));
+        if (right is not null) Assert.Contains(right, text);
+        using var content = new TestContent(right is null ? [] : [(path, text.Replace(right, wrong))]);
+        if (right is null) File.Delete(Path.Combine(content.Folder.Root, path));
+
+        var faults = CheckVerb.FindFaults([], content.Folder);
+
+        Assert.Contains(faults, fault => fault.Contains(complaint));
+    }
+
+    [Fact]
+    public void A_name_is_followed_through_the_helpers_that_hand_it_on()
+    {
+        var root = Directory.CreateTempSubdirectory("cobblehop-");
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(root.FullName, "src"));
+            File.WriteAllText(Path.Combine(root.FullName, "src", "Kit.cs"), """
+                static class Kit
+                {
+                    public static Image Badge(this Node node, string? sprite) =>
+                        node.Add(new Image { Sprite = new Sprite(sprite) });
+
+                    public static void Sign(Node node, string icon, string words, int size)
+                    {
+                        node.Badge(icon);
+                        Say(words);
+                    }
+
+                    static void Say(string phrase) => _ = LocalizationAssistant.main[phrase];
+                }
+                """);
+            File.WriteAllText(Path.Combine(root.FullName, "src", "Page.cs"), """
+                class Page
+                {
+                    void Build(Node node)
+                    {
+                        node.Badge("gold");
+                        Kit.Sign(node, "heart",
+                            "sign_title", 3);
+                        Say("not a phrase");
+                        Kit.Sign(node, $"{node.Name}", "other", 1);
+                    }
+
+                    static void Say(string text) { }
+                }
+                """);
+
+            var asked = AskedNames.In(root.FullName, ContentFolder.Shipped);
+
+            Assert.Equal(
+                [
+                    new(NameKind.Sprite, "gold", "src/Page.cs:5"),
+                    new(NameKind.Sprite, "heart", "src/Page.cs:6"),
+                    new(NameKind.Phrase, "sign_title", "src/Page.cs:7"),
+                    new AskedName(NameKind.Phrase, "other", "src/Page.cs:9"),
+                ],
+                asked);
+        }
+        finally
+        {
+            root.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_shipped_content_has_a_source_for_every_name_that_the_code_asks_for()
+    {
+        var asked = AskedNames.In(Workshop.Checkout!, ContentFolder.Shipped);
+        Assert.All(Enum.GetValues<NameKind>(), kind => Assert.Contains(asked, name => name.Kind == kind));
+        Assert.Empty(CheckVerb.FindFaults([], ContentFolder.Shipped));
+    }
+}
