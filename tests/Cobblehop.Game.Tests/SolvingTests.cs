@@ -9,6 +9,7 @@ public sealed class SolvingTests : IDisposable
     const string Fire = Flag + "\nlegend: { f: { is: pot, holds: DamageItem, fire: FireDam1_3, faces: right } }";
 
     const string Doors = "\nlegend: { b: { is: button, opens: D }, D: door }";
+    const string Spring = "\nlegend: { X: spring }";
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("cobblehop-");
 
@@ -54,6 +55,8 @@ public sealed class SolvingTests : IDisposable
     [InlineData("b$@DG", Flag + Doors, "2 moves, 1 pushes")] // the key does the pressing
     [InlineData("b@$D.", OneKey + Doors, "3 moves, 2 pushes")] // and waits for the door like anyone
     [InlineData("K@DG", Flag + "\nlegend: { K: [{ is: button, opens: D }, key], D: gate }", "2 moves, 0 pushes")]
+    [InlineData("@XG/---", Flag + Spring, "4 moves")] // a spring throws the character back, so the way is round it
+    [InlineData("@$X./----", OneKey + Spring, "1 moves, 2 pushes")] // while a key rests on it as on floor
     public void A_still_level_gets_its_shortest_solution(string map, string more, string report)
     {
         Write(map, more);
@@ -68,6 +71,7 @@ public sealed class SolvingTests : IDisposable
     [InlineData("@f-G", Fire, "a route is needed")]
     [InlineData("@f-G", Fire + "\nroute: ru", "at key 2 (u), nothing happens")]
     [InlineData("@DbG", Flag + Doors, "cannot be won")]
+    [InlineData("@$X-./-----", OneKey + Spring, "cannot be won")] // nobody can stand on the spring to push the key on
     [InlineData("@LDG", Flag + "\nlegend: { L: { is: crystal, opens: D, counts: BossHit }, D: door }", "a route is")]
     public void Without_a_solution_the_reason_is_given_and_the_file_is_left_alone(string map, string more, string reason)
     {
@@ -117,7 +121,6 @@ public sealed class SolvingTests : IDisposable
     [InlineData("@XG", "{ is: lift, up: 2 }", "route: rr\nheights: '005'")]
     [InlineData("@>X/  v/ G-", "{ is: corner, from: left, faces: down }", "route: rl")]
     [InlineData("@X $G", "{ is: portal, to: $ }, $: floor", "route: rr")]
-    [InlineData("@XG/---", "spring", "route: drru")]
     public void A_route_over_a_mover_is_completed(string map, string entry, string more)
     {
         Write(map, $"{Flag}\nlegend: {{ X: {entry} }}\n{more}");

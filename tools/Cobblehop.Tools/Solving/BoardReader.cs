@@ -18,6 +18,7 @@ static class BoardReader
         typeof(LevelInfo), typeof(Pattern), typeof(LevelTiles), typeof(GroundCollider), typeof(GroundColliderGroup),
         typeof(SmashItemCollider), typeof(MovableObjectBase), typeof(MovableKey), typeof(MyKeyHolder),
         typeof(LeanToViewer), typeof(HintAction), typeof(HintActionProxy), typeof(BulletinBoard), typeof(Door), typeof(SwitableObject),
+        typeof(TurningCell),
     ];
 
     /// <exception cref="RouteNeededException">The level is not still.</exception>
@@ -35,6 +36,9 @@ static class BoardReader
         walls.ExceptWith(doors.Select(door => grid.CellAt(door.Node.Position)));
         doors.RemoveAll(door => door is IDoor { Leaf.doorOpened: true });
         var cells = things.OfType<GroundCollider>().Where(cell => !walls.Contains(grid.CellAt(cell.Top))).ToList();
+
+        // A spring throws the character straight back, so no step ends on one; a key rests on it as on floor.
+        var springs = things.OfType<TurningCell>().Select(spring => grid.CellAt(spring.Node.Position)).ToHashSet();
         var numbers = cells.Index().ToDictionary(cell => grid.CellAt(cell.Item.Top), cell => cell.Index);
         var blocks = things.OfType<MovableObjectBase>().OrderBy(block => block.canClimb).ToList();
         var holders = things.OfType<MyKeyHolder>().Select(holder => holder.gc).ToHashSet();
@@ -45,7 +49,7 @@ static class BoardReader
         return new Board
         {
             Beside = Table((_, _) => true),
-            Step = Table((from, to) => player.OccupyMoveToTile(
+            Step = Table((from, to) => !springs.Contains(grid.CellAt(to.Top)) && player.OccupyMoveToTile(
                 to.Top with { Y = from.Top.Y } - player.Node.Position) == to),
             Bump = Table((from, to) => Rise(from, to) is > -BumpDown and < BumpUp),
             Slide = [Within(tolerance), Within(ClimbReach)],

@@ -21,6 +21,10 @@ static class CatalogueVerb
             var usage = EpisodeUsage.Count();
             Console.WriteLine("\nEpisode levels using each:");
             foreach (var (thing, levels) in usage) Console.WriteLine($"  {levels,3}  {thing}");
+            var scarce = EpisodeUsage.Scarce(usage).ToList();
+            Console.WriteLine(scarce.Count == 0
+                ? $"\nEverything is used in {EpisodeUsage.Enough} levels or more."
+                : $"\nUsed in fewer than {EpisodeUsage.Enough} levels: {string.Join(", ", scarce)}");
         });
         return command;
     }
