@@ -3,7 +3,8 @@ using Cobblehop.Desktop;
 namespace Cobblehop.Tools;
 
 /// <summary>Takes pictures of the real game, each in a run of its own.</summary>
-sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
+/// <param name="language">The name of the language that the game is started in, as the system would give it.</param>
+sealed class Gallery(GameWindow window, DirectoryInfo folder, string only, string language = "English")
 {
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
@@ -11,22 +12,26 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
     /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
     public bool TakeAll()
     {
-        var failures = Levels().Where(picture => picture.Name.Contains(only)).Count(picture => !Take(picture));
+        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Levels());
+        var failures = pictures.Where(picture => picture.Name.Contains(only)).Count(picture => !Take(picture));
         return failures == 0;
     }
 
-    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture($"level-{level.Name}", game =>
-    {
-        game.Start(level.Type, level.Index!.Value);
-        game.UntilPlay();
-    }));
+    // An arena is named by its folder, and a picture's name is a file's.
+    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture(
+        $"level-{level.Name.Replace('/', '-')}",
+        game =>
+        {
+            game.Start(level.Type, level.Index!.Value);
+            game.UntilPlay();
+        }));
 
     bool Take(Picture picture)
     {
         string path = Path.Combine(folder.FullName, $"{picture.Name}.png");
         try
         {
-            using var game = new GameDriver(Workshop.NewHost());
+            using var game = new GameDriver(Workshop.NewHost() with { SystemLanguage = language });
             picture.Pose(game);
             game.Wait(SettleSeconds);
             folder.Create();
@@ -43,5 +48,5 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
     }
 
     /// <param name="Pose">Brings a game that has just booted to what the picture shows.</param>
-    sealed record Picture(string Name, Action<GameDriver> Pose);
+    public sealed record Picture(string Name, Action<GameDriver> Pose);
 }
