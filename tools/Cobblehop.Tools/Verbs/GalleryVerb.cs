@@ -9,10 +9,17 @@ static class GalleryVerb
     /// <summary>The short names that a system gives the languages of the game.</summary>
     static readonly Dictionary<string, SystemLanguage> Codes = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["en"] = SystemLanguage.English, ["zh"] = SystemLanguage.Chinese, ["fr"] = SystemLanguage.French,
-        ["de"] = SystemLanguage.German, ["it"] = SystemLanguage.Italian, ["ja"] = SystemLanguage.Japanese,
-        ["ko"] = SystemLanguage.Korean, ["pt"] = SystemLanguage.Portuguese, ["ru"] = SystemLanguage.Russian,
-        ["es"] = SystemLanguage.Spanish, ["tr"] = SystemLanguage.Turkish,
+        ["en"] = SystemLanguage.English,
+        ["zh"] = SystemLanguage.Chinese,
+        ["fr"] = SystemLanguage.French,
+        ["de"] = SystemLanguage.German,
+        ["it"] = SystemLanguage.Italian,
+        ["ja"] = SystemLanguage.Japanese,
+        ["ko"] = SystemLanguage.Korean,
+        ["pt"] = SystemLanguage.Portuguese,
+        ["ru"] = SystemLanguage.Russian,
+        ["es"] = SystemLanguage.Spanish,
+        ["tr"] = SystemLanguage.Turkish,
     };
 
     public static Command Command()
