@@ -4,7 +4,7 @@ namespace Cobblehop.Tools;
 
 /// <summary>Takes pictures of the real game, each in a run of its own.</summary>
 /// <param name="language">The name of the language that the game is started in, as the system would give it.</param>
-sealed class Gallery(GameWindow window, DirectoryInfo folder, string only, string language = "English")
+sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English")
 {
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
@@ -13,7 +13,7 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only, strin
     public bool TakeAll()
     {
         var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Levels());
-        var failures = pictures.Where(picture => picture.Name.Contains(only)).Count(picture => !Take(picture));
+        var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
         return failures == 0;
     }
 
@@ -33,7 +33,7 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only, strin
         {
             using var game = new GameDriver(Workshop.NewHost() with { SystemLanguage = language });
             picture.Pose(game);
-            game.Wait(SettleSeconds);
+            game.Wait(picture.Settle ?? SettleSeconds);
             folder.Create();
             window.SaveScreenshot(game.Runtime, path);
             if (game.Runtime.Errors is [var error, ..]) throw new DriverException(error.Message);
@@ -46,7 +46,9 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only, strin
             return false;
         }
     }
-
-    /// <param name="Pose">Brings a game that has just booted to what the picture shows.</param>
-    public sealed record Picture(string Name, Action<GameDriver> Pose);
 }
+
+/// <summary>A picture that <see cref="Gallery"/> takes.</summary>
+/// <param name="Pose">Brings a game that has just booted to what the picture shows.</param>
+/// <param name="Settle">Seconds to wait after it, for a picture of something that does not stay.</param>
+public sealed record Picture(string Name, Action<GameDriver> Pose, double? Settle = null);

@@ -3,15 +3,15 @@ using Cobblehop.Game;
 namespace Cobblehop.Tools;
 
 /// <summary>How to reach each page and window of the game, the way a player would wherever a player can.</summary>
-static class PagePictures
+public static class PagePictures
 {
     /// <summary>Enough of every counter for each price to be paid and each shop to open.</summary>
     const int Wealth = 100_000;
 
-    public static IEnumerable<Gallery.Picture> All() =>
+    public static IEnumerable<Picture> All() =>
     [
         new("page-terms", game => game.Until(() => game.Controls.Any(control => control.Node.Name == "Confirm"), "the terms")),
-        Menu("page-root"),
+        new("page-root", game => game.Menu()),
         Menu("page-level-list", "Levels"),
         Menu("page-experience", "PlayerLevel"),
         Menu("page-store", "Store"),
@@ -49,6 +49,12 @@ static class PagePictures
             game.UntilPage(LevelUpWindow.Page);
         }),
 
+        new("page-loading", game =>
+        {
+            game.Menu();
+            game.Start(LevelType.Episode, 11);
+            game.Until(() => UIAssistant.main.FindPanel("Loading")!.Node.IsLive, "the loading page");
+        }, Settle: 0.3),
         Level("page-field", LevelType.Episode, 11),
         Level("page-tip", LevelType.Episode, 3, game => game.Until(() => game.ShowsTip, "the tip"), untilPlay: false),
         Level("page-pause", LevelType.Episode, 11, game => game.Press(Key.Escape)),
@@ -69,6 +75,11 @@ static class PagePictures
         Level("page-resurrection", LevelType.Episode, 11, _ => ResurrectionWindow.ShowWindow()),
         Level("page-reward", LevelType.Episode, 0, game => Win(game, RewardManager.Page)),
         Level("page-you-win", LevelType.Episode, 4, game => Win(game, "YouWin")),
+        Level("page-boss-suggestion", LevelType.Episode, 4, game =>
+        {
+            Win(game, "YouWin");
+            UIAssistant.main.ShowPage(ServiceAssistant.SuggestBossModePage);
+        }),
         new("page-more-levels", game =>
         {
             game.Menu();
@@ -89,18 +100,18 @@ static class PagePictures
     ];
 
     /// <summary>The root page, with each character standing on it in turn.</summary>
-    public static IEnumerable<Gallery.Picture> Characters()
+    public static IEnumerable<Picture> Characters()
     {
         using var game = new GameDriver(Workshop.NewHost());
         game.Menu();
-        return [.. PlayerManager.main.lCharacterInfos.Select(character => new Gallery.Picture($"character-{character.itemID}", driver =>
+        return [.. PlayerManager.main.lCharacterInfos.Select(character => new Picture($"character-{character.itemID}", driver =>
         {
             driver.Menu();
             PlayerManager.main.SelectCharacter(character.itemID);
         }))];
     }
 
-    static IEnumerable<Gallery.Picture> ScoreMode(LevelType mode)
+    static IEnumerable<Picture> ScoreMode(LevelType mode)
     {
         string name = $"page-mode-{mode}".ToLowerInvariant();
         yield return Level(name, mode, 0);
@@ -112,7 +123,7 @@ static class PagePictures
         });
     }
 
-    static Gallery.Picture Menu(string name, params string[] taps) => new(name, game =>
+    static Picture Menu(string name, params string[] taps) => new(name, game =>
     {
         game.Menu();
         Enrich();
@@ -123,14 +134,14 @@ static class PagePictures
         }
     });
 
-    static Gallery.Picture Shown(string name, string page) => new(name, game =>
+    static Picture Shown(string name, string page) => new(name, game =>
     {
         game.Menu();
         UIAssistant.main.ShowPage(page);
     });
 
     // The pages over a level are reached by the state they stand for, which the player would take minutes to reach.
-    static Gallery.Picture Level(string name, LevelType type, int index, Action<GameDriver>? then = null,
+    static Picture Level(string name, LevelType type, int index, Action<GameDriver>? then = null,
         bool untilPlay = true) => new(name, game =>
     {
         game.Menu();

@@ -25,10 +25,11 @@ static class GalleryVerb
     public static Command Command()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go" };
-        var only = new Option<string>("--only")
+        var only = new Option<string[]>("--only")
         {
-            Description = "Only the pictures whose names hold this, such as \"level-00\" or \"page-\"",
-            DefaultValueFactory = _ => "",
+            Description = "Only the pictures whose names hold one of these, such as \"level-00\" or \"page-\"",
+            AllowMultipleArgumentsPerToken = true,
+            DefaultValueFactory = _ => [""],
         };
         var language = new Option<string>("--language")
         {
