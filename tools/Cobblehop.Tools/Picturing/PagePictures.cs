@@ -106,8 +106,14 @@ public static class PagePictures
         game.Menu();
         return [.. PlayerManager.main.lCharacterInfos.Select(character => new Picture($"character-{character.itemID}", driver =>
         {
+            // Chosen in the shop, so that the faces of the root page show it when they come back.
             driver.Menu();
+            Settle(driver);
+            driver.Tap("Characters");
+            Settle(driver);
             PlayerManager.main.SelectCharacter(character.itemID);
+            driver.Press(Key.Escape);
+            driver.UntilPage(UIAssistant.RootPage);
         }))];
     }
 
