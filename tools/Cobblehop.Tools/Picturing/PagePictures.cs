@@ -22,6 +22,11 @@ public static class PagePictures
         Menu("page-leaderboards", "Settings", "Leaderboards"),
         Menu("page-awards", "Settings", "Awards"),
         Menu("page-privacy", "Settings", "Privacy"),
+        new("page-saved-games", game =>
+        {
+            game.Menu();
+            MyPlayGameManager.main.ShowSelectUI();
+        }),
         Menu("page-gifts", "Gifts"),
         Menu("page-daily-missions", "Missions"),
         Menu("page-achievements", "Achievements"),
