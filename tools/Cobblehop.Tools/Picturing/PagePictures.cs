@@ -128,6 +128,7 @@ public static class PagePictures
         yield return Level(name, mode, 0);
         yield return Level($"{name}-over", mode, 0, game =>
         {
+            // Stars enough for a score that fills its box.
             SessionManager.main.SetMissionNum(MissionType.Coin, 240);
             SessionManager.main.PlayerDeath();
             game.UntilPage("YouWin");
@@ -162,12 +163,14 @@ public static class PagePictures
         then?.Invoke(game);
     });
 
+    /// <summary>Passes the reward and the question of a rating on the way, unless the page is one of them.</summary>
     static void Win(GameDriver game, string page)
     {
         SessionManager.main.On_MissionComplete();
         game.Until(() =>
         {
-            if (game.Page == page || game.IsBusy) return !game.IsBusy;
+            if (game.IsBusy) return false;
+            if (game.Page == page) return true;
             if (game.Page == RewardManager.Page) game.Press(Key.Enter);
             if (game.Page == nameof(RateItWindow)) game.Press(Key.Escape);
             return false;
