@@ -1,4 +1,5 @@
 using Cobblehop.Desktop;
+using Cobblehop.Game;
 
 namespace Cobblehop.Tools;
 
@@ -31,8 +32,11 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
         string path = Path.Combine(folder.FullName, $"{picture.Name}.png");
         try
         {
-            using var game = new GameDriver(Workshop.NewHost() with { SystemLanguage = language });
+            // As on a player's machine, a language whose letters no font here has is not chosen.
+            using var game = new GameDriver(Workshop.NewHost() with { SystemLanguage = language, CanShow = Typefaces.CanShow });
             picture.Pose(game);
+            if (LocalizationAssistant.main.OrNull() is { } words && $"{words.current_language}" != language)
+                throw new DriverException($"no font on this machine has the letters of {language}");
             game.Wait(picture.Settle ?? SettleSeconds);
             folder.Create();
             window.SaveScreenshot(game.Runtime, path);
