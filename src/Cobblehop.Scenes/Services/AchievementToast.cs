@@ -6,7 +6,12 @@ namespace Cobblehop.Scenes;
 sealed class AchievementToast : Component
 {
     const int CanvasOrder = 21;
-    const float Width = 360, Height = 84, TextLeft = 80, Top = 160, Seconds = 3, SlideSeconds = 0.3f;
+    const float Width = 340, Height = 84, TextLeft = 80, Seconds = 3, SlideSeconds = 0.3f;
+
+    /// <summary>
+    /// Below the view's buttons of a level and the card of a find, and clear of a window in the middle.
+    /// </summary>
+    const float Top = 400;
 
     static readonly Vector3 Away = new(Width + 2 * Gap.Huge, 0, 0);
 

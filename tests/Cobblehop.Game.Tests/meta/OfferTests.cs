@@ -123,6 +123,42 @@ public class OfferTests
     }
 
     [Fact]
+    public void The_find_stands_at_the_left_unless_a_bubble_lies_there()
+    {
+        using (var game = TestGame.Playing("@--"))
+        {
+            MineConvertWindow.Show();
+            game.UntilPage("ExtraMining");
+            Assert.True(Bounds(Card()).Max.X < Bounds(Canvas()).Center.X);
+        }
+
+        // The first level starts with a bubble over the direction keys, at the bottom left.
+        using (var game = TestGame.Boot())
+        {
+            game.Start(LevelType.Episode, 0);
+            game.UntilPlay();
+            game.Until(() => Bubbles().Any(), "the bubble");
+            MineConvertWindow.Show();
+            game.UntilPage("ExtraMining");
+            game.Frames(2);
+            var card = Bounds(Card());
+            Assert.True(card.Min.X > Bounds(Canvas()).Center.X);
+            Assert.All(Bubbles(), bubble => Assert.True(bubble.Max.X < card.Min.X || bubble.Min.Y > card.Max.Y));
+        }
+
+        static Node Card() => UIAssistant.main.FindPanel("ExtraMining")!.Node["Card"];
+        static Node Canvas() => UIAssistant.main.Node;
+        static IEnumerable<Rect> Bubbles() => Canvas().Subtree()
+            .Where(node => node is { Name: "Bubble Edge", IsLive: true }).Select(Bounds);
+        static Rect Bounds(Node node)
+        {
+            var rect = node.Require<UiRect>();
+            var (a, b) = (rect.WorldAt(Vector2.Zero), rect.WorldAt(Vector2.One));
+            return new Rect(new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+        }
+    }
+
+    [Fact]
     public void The_bonus_after_a_win_spares_the_first_levels_and_is_kept_until_it_is_paid()
     {
         using var game = TestGame.Boot();

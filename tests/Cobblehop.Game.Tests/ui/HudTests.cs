@@ -33,6 +33,31 @@ public class HudTests
         Assert.Equal(["Level 1", "0", "49", "Time", "0/12"], Writing(Panel("Field")));
     }
 
+    [Theory]
+    [InlineData(LevelType.Episode, "Level 1", "Level 1 Clear")]
+    [InlineData(LevelType.A, "endless_A", "endless_A")]
+    [InlineData(LevelType.Jump, "endless_Jump", "endless_Jump")]
+    [InlineData(LevelType.PuzzleLeague, "league_title", null)]
+    public void A_level_goes_by_its_number_and_a_mode_by_the_name_on_its_card(LevelType type, string name, string? title)
+    {
+        using var game = TestGame.Boot();
+        game.Start(type, 0);
+        game.UntilPlay();
+        var words = LocalizationAssistant.main; // which reads a text that is no phrase's key as itself
+        Assert.Contains(words[name], Writing(Panel("Field")));
+        if (title is null) return;
+
+        if (type == LevelType.Jump) SessionManager.main.MiniGameModeGameOver();
+        else if (type == LevelType.A) SessionManager.main.PlayerDeath();
+        else SessionManager.main.On_MissionComplete();
+        game.Until(() =>
+        {
+            if (game is { Page: "Reward", IsBusy: false }) game.Press(Key.Enter);
+            return game is { Page: "YouWin", IsBusy: false };
+        }, "the result");
+        Assert.Equal(words[title], Panel("YouWin").GetAllBelow<Text>().First(text => text.Node.IsLive).Value);
+    }
+
     [Fact]
     public void Lost_hearts_stay_lost_when_the_field_comes_back()
     {

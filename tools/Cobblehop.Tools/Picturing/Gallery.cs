@@ -1,9 +1,11 @@
 using Cobblehop.Desktop;
+using Cobblehop.Game;
 
 namespace Cobblehop.Tools;
 
 /// <summary>Takes pictures of the real game, each in a run of its own.</summary>
-sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
+/// <param name="language">The name of the language that the game is started in, as the system would give it.</param>
+sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English")
 {
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
@@ -11,24 +13,31 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
     /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
     public bool TakeAll()
     {
-        var failures = Levels().Where(picture => picture.Name.Contains(only)).Count(picture => !Take(picture));
+        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Levels());
+        var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
         return failures == 0;
     }
 
-    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture($"level-{level.Name}", game =>
-    {
-        game.Start(level.Type, level.Index!.Value);
-        game.UntilPlay();
-    }));
+    // An arena is named by its folder, and a picture's name is a file's.
+    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture(
+        $"level-{level.Name.Replace('/', '-')}",
+        game =>
+        {
+            game.Start(level.Type, level.Index!.Value);
+            game.UntilPlay();
+        }));
 
     bool Take(Picture picture)
     {
         string path = Path.Combine(folder.FullName, $"{picture.Name}.png");
         try
         {
-            using var game = new GameDriver(Workshop.NewHost());
+            // As on a player's machine, a language whose letters no font here has is not chosen.
+            using var game = new GameDriver(Workshop.NewHost() with { SystemLanguage = language, CanShow = Typefaces.CanShow });
             picture.Pose(game);
-            game.Wait(SettleSeconds);
+            if (LocalizationAssistant.main.OrNull() is { } words && $"{words.current_language}" != language)
+                throw new DriverException($"no font on this machine has the letters of {language}");
+            game.Wait(picture.Settle ?? SettleSeconds);
             folder.Create();
             window.SaveScreenshot(game.Runtime, path);
             if (game.Runtime.Errors is [var error, ..]) throw new DriverException(error.Message);
@@ -41,7 +50,9 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
             return false;
         }
     }
-
-    /// <param name="Pose">Brings a game that has just booted to what the picture shows.</param>
-    sealed record Picture(string Name, Action<GameDriver> Pose);
 }
+
+/// <summary>A picture that <see cref="Gallery"/> takes.</summary>
+/// <param name="Pose">Brings a game that has just booted to what the picture shows.</param>
+/// <param name="Settle">Seconds to wait after it, for a picture of something that does not stay.</param>
+public sealed record Picture(string Name, Action<GameDriver> Pose, double? Settle = null);

@@ -119,7 +119,8 @@ static class EndlessPage
         var rows = plan.Rows.ConvertAll(milestone => AddRow(column, milestone));
         var buttons = column.Row(Gap.Small);
         var claim = buttons.Button($"Claim {type}", Tone.Gold, 64, 64).Icon("gift", 40);
-        var start = buttons.Button($"Play {type}", Tone.Green, Inner - 64 - Gap.Small, 64).Icon("icons/play", 34)
+        // Too narrow for an icon beside the word in every language: the word alone has the room.
+        var start = buttons.Button($"Play {type}", Tone.Green, Inner - 64 - Gap.Small, 64)
             .Caption("label_play").OnKey(StartKeys[type]);
 
         return card.Add(new InfinityMode

@@ -8,6 +8,12 @@ static class ExtraMiningPage
     const string Name = MineConvertWindow.Page;
     const float Width = 300, Height = 216, Top = 170, Inner = Width - 2 * Gap.Medium - 2 * Shapes.Rim, IconSize = 76;
 
+    /// <summary>From the right edge, past the column of the view's buttons.</summary>
+    const float RightInset = FieldPage.Margin + FieldControls.ToolSize + Gap.Large;
+
+    /// <summary>Where the mining icon lands, from the card's top left corner.</summary>
+    static readonly Vector2 LandingSpot = new(57, 59);
+
     static readonly Clip Rise = new(
         ExtraMiningManager.RewardClip,
         new Track("", Channel.Scale, new(0, 0), new(0.35f, 1, Ease.OutBack)),
@@ -16,10 +22,11 @@ static class ExtraMiningPage
 
     public static void Build(PageBook book)
     {
-        var manager = AddManager(book);
+        var (manager, landing) = AddManager(book);
         book.Page(Name).Ignores(FieldPage.Panels);
         var panel = book.Panel(Name, Sheet.Dialogs);
         var card = panel.Area("Card", Width, Height).At(Anchor.TopLeft, FieldPage.Margin, Top);
+        panel.Add(new ClearOfBubbles(card, landing, book[Sheet.Floating]));
         var face = card.Slab(Tone.Paper, 24).Node;
 
         var head = face.Area("Head", Inner, 96).At(Anchor.Top, 0, Gap.Small);
@@ -46,19 +53,68 @@ static class ExtraMiningPage
         });
     }
 
-    static ExtraMiningManager AddManager(PageBook book)
+    static (ExtraMiningManager, Node Landing) AddManager(PageBook book)
     {
         var layer = book[Sheet.Floating].Area("Mining").Filling();
         var prize = layer.Area("Prize").At(0, 120).With(new CanvasGroup()).Hidden();
         var manager = layer.Add(new ExtraMiningManager
         {
             minIconTrans = layer.Icon("mining", IconSize).Hidden().Node,
-            iconEndPos = layer.Area("Landing").At(Anchor.TopLeft, FieldPage.Margin + 57, Top + 59),
+            iconEndPos = layer.Area("Landing").At(Anchor.TopLeft, FieldPage.Margin + LandingSpot.X, Top + LandingSpot.Y),
             rewardAni = prize.Add(new ClipPlayer(Rise)),
         });
         prize.Rays(280, Rgba.White);
         prize.Icon("diamond", 100);
         prize.Text($"+{manager.rewardCount}", Lettering.Title).At(0, -70);
-        return manager;
+        return (manager, manager.iconEndPos);
+    }
+
+    /// <summary>
+    /// Stands the card at the left, or at the right while a bubble of a sign or a hint lies where it would cover it at the left.
+    /// </summary>
+    sealed class ClearOfBubbles(Node card, Node landing, Node floating) : Component
+    {
+        bool isRight;
+
+        protected override void OnEnable() => Place(right: false);
+
+        protected override void OnAnimate()
+        {
+            if (!card.IsLive) return;
+            var bubbles = floating.Subtree().Where(node => node is { Name: HintMarkers.EdgeName, IsLive: true })
+                .Select(Bounds).ToList();
+            if (bubbles.Count == 0) return;
+
+            // Where the card would stand, from the panel's edges, in the canvas's units.
+            var panel = Bounds(Node);
+            float unit = (Bounds(card).Max.X - Bounds(card).Min.X) / Width;
+            var size = new Vector2(Width, Height) * unit;
+            float top = panel.Max.Y - Top * unit - size.Y;
+            var left = new Rect(new(panel.Min.X + FieldPage.Margin * unit, top), size);
+            var right = new Rect(new(panel.Max.X - (RightInset + Width) * unit, top), size);
+            bool Covers(Rect place) => bubbles.Exists(bubble => Overlap(place, bubble));
+
+            if (Covers(isRight ? right : left) && !Covers(isRight ? left : right)) Place(!isRight);
+        }
+
+        void Place(bool right)
+        {
+            isRight = right;
+            var corner = right ? Anchor.TopRight : Anchor.TopLeft;
+            card.At(corner, right ? RightInset : FieldPage.Margin, Top);
+            float landingX = right ? RightInset + Width - LandingSpot.X : FieldPage.Margin + LandingSpot.X;
+            landing.At(corner, landingX, Top + LandingSpot.Y);
+        }
+
+        static Rect Bounds(Node node)
+        {
+            var rect = node.Require<UiRect>();
+            var (a, b) = (rect.WorldAt(Vector2.Zero), rect.WorldAt(Vector2.One));
+            var min = new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
+            return new Rect(min, new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+        }
+
+        static bool Overlap(Rect one, Rect other) =>
+            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
     }
 }

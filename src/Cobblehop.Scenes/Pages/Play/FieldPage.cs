@@ -42,8 +42,17 @@ static class FieldPage
         });
     }
 
-    /// <summary>The running level's name on one line.</summary>
-    public static string LevelName() => DinaLabel.Word("CurrentLevel").Replace('\n', ' ');
+    /// <summary>The running level's name on one line; an arena or a mini-game goes by the name on its card.</summary>
+    public static string LevelName() => ModeName() ?? DinaLabel.Word("CurrentLevel").Replace('\n', ' ');
+
+    /// <summary>The name on the card of the endless mode that runs, or the league's; null for any other level.</summary>
+    public static string? ModeName() => SessionManager.main.curLevelType switch
+    {
+        LevelType.PuzzleLeague => LocalizationAssistant.main["league_title"],
+        var type when EndlessModes.Contains(type) || type is LevelType.TheWay or LevelType.Jump =>
+            LocalizationAssistant.main[$"endless_{type}"],
+        _ => null,
+    };
 
     static Node AddHearts(Node panel, MyUIItemPoolManager pool)
     {

@@ -5,6 +5,9 @@ namespace Cobblehop.Scenes;
 /// <summary>The speech bubbles of hints and signs, and the places of the HUD that hints point at.</summary>
 static class HintMarkers
 {
+    /// <summary>The box of a bubble, which cards at the edge of the level keep clear of.</summary>
+    public const string EdgeName = "Bubble Edge";
+
     const float Width = 400, Height = 112, TailSize = 30, TailReach = 18, IconSize = 64, Nudge = 8;
 
     /// <summary>From the middle of a bubble to its tail, for a control near the left edge of the screen.</summary>
@@ -54,7 +57,7 @@ static class HintMarkers
         var middle = -pointing * (new Vector2(Width, Height) / 2 + new Vector2(TailReach)) + Vector2.UnitX * shift;
         var bubble = root.Area("Bubble");
         Tail(Palette.Ink, TailSize + 2 * Shapes.Rim);
-        var edge = bubble.Box(Palette.Ink, Width, Height, 26).At(middle.X, middle.Y).Node;
+        var edge = bubble.Box(Palette.Ink, Width, Height, 26).At(middle.X, middle.Y).Node.Named(EdgeName);
         var paper = edge.Plate(Palette.Paper, 26 - Shapes.Rim).Filling(Shapes.Rim).Node;
         Tail(Palette.Paper, TailSize);
 

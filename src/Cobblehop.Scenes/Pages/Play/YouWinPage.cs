@@ -11,7 +11,7 @@ static class YouWinPage
     {
         book.Page("YouWin");
         var dialog = book.Dialog("YouWin", Tone.Gold);
-        dialog.Title.Showing("CurrentLevelComplete");
+        dialog.Title.Showing(() => FieldPage.ModeName() ?? DinaLabel.Word("CurrentLevelComplete"));
         AddFireworks(dialog.Panel, book.Find<MySpawnPool>());
 
         AddBonusOffer(dialog);

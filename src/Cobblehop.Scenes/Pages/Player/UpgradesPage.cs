@@ -67,8 +67,8 @@ static class UpgradesPage
     {
         var sense = row.Box(Palette.Glass, SenseWidth, SenseHeight, 22).Node;
         sense.Icon(info.iconSprite.Name, 46).At(Anchor.Left, 12);
-        sense.Label(info.localizationKey, Lettering.Small).Aligned(TextAlign.Left).Filling(66, 0, 84, 0);
-        var percent = sense.Text("", Lettering.Plain with { Color = Palette.Gold }).Wide(72).At(Anchor.Right, 10);
+        sense.Label(info.localizationKey, Lettering.Small).Aligned(TextAlign.Left).Filling(66, 0, 70, 0);
+        var percent = sense.Text("", Lettering.Plain with { Color = Palette.Gold }, TextAlign.Right).Wide(60).At(Anchor.Right, 14);
         sense.Add(new MinimapAbilityDisplay { lbl = percent, mIconType = type });
     }
 }
