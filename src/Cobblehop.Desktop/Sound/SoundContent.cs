@@ -1,3 +1,5 @@
+using Cobblehop.Game;
+
 namespace Cobblehop.Desktop;
 
 /// <summary>The sound files of a content folder as a whole. Needs neither a sound device nor a running game.</summary>
@@ -8,6 +10,8 @@ public static class SoundContent
     /// <summary>The recipes or scores in a folder, by the names that the settings use for them.</summary>
     public static List<string> Names(ContentFolder content, string folder) =>
         [.. content.List(folder, Extension).Select(path => path[(folder.Length + 1)..^Extension.Length])];
+
+    public static string TitleScore(ContentFolder content) => content.ReadYaml(Settings)["tracks"][TitleMusic.Track].Text;
 
     /// <summary>One line for each fault in the instruments, recipes, scores and their names.</summary>
     public static List<string> Check(ContentFolder content)
@@ -22,6 +26,7 @@ public static class SoundContent
         Try(() =>
         {
             var settings = content.ReadYaml(Settings).Only("tracks", "sounds");
+            _ = settings["tracks"][TitleMusic.Track];
             foreach (var (_, score) in settings["tracks"].Entries) Refers(score, scores, Score.Folder);
             foreach (var clip in settings["sounds"].Entries.SelectMany(set => set.Value.Items))
                 Refers(clip, recipes, Recipe.Folder);

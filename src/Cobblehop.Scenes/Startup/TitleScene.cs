@@ -17,8 +17,11 @@ static class TitleScene
             loadSceneName = MainScene.Name,
             termTemplet = new Template("Terms", page => TermsPage.Build(page.Add<UiRect>().Node, screen, Device.Quit)),
             termParent = screen.Canvas,
-            music = scene.AddChild("Music").Add(new TitleMusic { score = "island-morning", Enabled = false }),
+            music = scene.AddChild("Music").Add(new TitleMusic { score = TitleScore(), Enabled = false }),
         });
         UpdateWindow.Build(screen.Canvas).SetMyTitleScene(title);
     }
+
+    static string TitleScore() =>
+        ContentFolder.Current.ReadYaml("settings/sounds.yaml")["tracks"][TitleMusic.Track].Text;
 }

@@ -75,6 +75,7 @@ public sealed class SoundContentTests : IDisposable
     [InlineData("length: 1", "length: 9999", "sounds/beep.yaml:2: expected a number from")]
     [InlineData("{ 1: 1 }", "{}", "settings/instruments.yaml:1: expected partials or noise")]
     [InlineData("[beep]", "[boop]", "settings/sounds.yaml:2: expected the name of a file in content/sounds")]
+    [InlineData("Title: tune,", "", "settings/sounds.yaml:1: expected the key \"Title\"")]
     public void A_slip_is_reported_once_with_its_file_and_line(string right, string wrong, string fault) =>
         Assert.StartsWith($"content/{fault}", Assert.Single(SoundContent.Check(Write(right, wrong))));
 
@@ -84,7 +85,7 @@ public sealed class SoundContentTests : IDisposable
     public async Task Music_starts_when_it_has_been_rendered_unless_it_was_stopped_meanwhile(bool stopped)
     {
         var mixer = new Mixer { MusicVolume = 1 };
-        var jukebox = new Jukebox(Write(), mixer);
+        using var jukebox = new Jukebox(Write(), mixer);
         jukebox.PlayMusic("tune");
         if (stopped) jukebox.PlayMusic(null);
         await jukebox.Rendered;
@@ -98,7 +99,7 @@ public sealed class SoundContentTests : IDisposable
     ContentFolder Write(string right = "?", string wrong = "")
     {
         Add("settings/instruments.yaml", "sine: { partials: { 1: 1 } }");
-        Add("settings/sounds.yaml", "tracks: { Tune: tune }\nsounds: { Beep: [beep] }");
+        Add("settings/sounds.yaml", "tracks: { Title: tune, Tune: tune }\nsounds: { Beep: [beep] }");
         Add("sounds/beep.yaml", "loudness: -20\nlayers: { play: sine, notes: A4, length: 1 }");
         Add("music/tune.yaml", Tune);
         return new ContentFolder(folder.FullName);

@@ -3,6 +3,9 @@ namespace Cobblehop.Game;
 /// <summary>Starts a score when it is enabled. It plays on until the main scene's music takes over.</summary>
 public sealed class TitleMusic : Component
 {
+    /// <summary>The name under which the title's score is listed among the tracks.</summary>
+    public const string Track = "Title";
+
     public required string score;
     public float volume = 0.5f;
 
