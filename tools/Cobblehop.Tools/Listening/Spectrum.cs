@@ -6,7 +6,7 @@ namespace Cobblehop.Tools;
 /// How loud each band of pitch is, moment by moment: a short-time Fourier transform gathered into bands that are
 /// equally wide on a keyboard.
 /// </summary>
-sealed class Spectrum
+public sealed class Spectrum
 {
     public const float LowestHertz = 40, HighestHertz = 16000;
 
@@ -28,7 +28,8 @@ sealed class Spectrum
         for (int i = 0; i < window; i++) shape[i] = 0.5 - 0.5 * Math.Cos(Math.Tau * i / window);
         double fullScale = window / 4.0;
 
-        // Each band takes the mean of the bins within it; a band too narrow for any bin reads between its neighbours.
+        // Each band reads its loudest bin, so that a tone reads as loud in a wide band as in a narrow one; a band too
+        // narrow for any bin reads between its neighbours.
         double binHertz = (double)Samples.Rate / window;
         var reach = new (int First, int Last, double Share)[bands];
         for (int b = 0; b < bands; b++)
@@ -61,9 +62,8 @@ sealed class Spectrum
                     power[b] = Power(first) * (1 - share) + Power(last) * share;
                     continue;
                 }
-                double sum = 0;
-                for (int bin = first; bin <= last; bin++) sum += Power(bin);
-                power[b] = sum / (last - first + 1);
+                power[b] = 0;
+                for (int bin = first; bin <= last; bin++) power[b] = Math.Max(power[b], Power(bin));
             }
             for (int b = 0; b < bands; b++)
                 Decibels[column, b] = (float)Math.Max(Floor, 10 * Math.Log10(power[b] / (fullScale * fullScale) + 1e-30));
