@@ -1,3 +1,7 @@
+using System.Text.RegularExpressions;
+using Cobblehop.Game;
+using Cobblehop.Tools;
+
 namespace Cobblehop.Desktop.Tests;
 
 public sealed class SoundContentTests : IDisposable
@@ -22,7 +26,37 @@ public sealed class SoundContentTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void The_shipped_sound_has_no_faults() => Assert.Empty(SoundContent.Check(Shipped));
+    public void The_shipped_sound_has_no_faults()
+    {
+        Assert.Empty(SoundContent.Check(Shipped));
+        Assert.Empty(SoundContent.CheckPlayed(Shipped));
+    }
+
+    [Fact]
+    public void Every_name_that_the_code_hands_to_a_shot_is_one_that_check_asks_for()
+    {
+        var sources = Directory.EnumerateFiles(
+            Path.Combine(Workshop.Content.Root, "..", "src"), "*.cs", SearchOption.AllDirectories);
+        var named = sources.SelectMany(File.ReadLines)
+            .Where(line => line.Contains("Shot(") || line.Contains("ShotInPlay("))
+            .SelectMany(line => Regex.Matches(line, "\"([^\"]+)\"").Select(literal => literal.Groups[1].Value))
+            .ToHashSet();
+        Assert.Contains("SpikeDown", named);
+        Assert.Subset(PlayedNames.Sounds.ToHashSet(), named);
+    }
+
+    [Fact]
+    public void A_sound_or_a_mood_that_the_game_plays_and_the_settings_lack_is_refused()
+    {
+        var content = Write();
+        Add("settings/assets.yaml", "bgmName2: { MainMenu: Tune, Running: Nowhere }");
+        var faults = SoundContent.CheckPlayed(content);
+
+        Assert.Contains("content/settings/sounds.yaml:2: expected a sound named \"Coin\", which the game plays", faults);
+        Assert.Contains("content/settings/assets.yaml:1: expected the track of PuzzleDark", faults);
+        Assert.Contains(faults, fault => fault.StartsWith("content/settings/assets.yaml:1: expected the name of a track"));
+        Assert.DoesNotContain(faults, fault => fault.Contains("MainMenu"));
+    }
 
     [Fact]
     public void Every_effect_goes_from_silence_to_silence_at_its_stated_loudness() =>
@@ -104,10 +138,12 @@ public sealed class SoundContentTests : IDisposable
         Add("music/tune.yaml", Tune);
         return new ContentFolder(folder.FullName);
 
-        void Add(string path, string text)
-        {
-            folder.CreateSubdirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(Path.Combine(folder.FullName, path), text.Replace(right, wrong));
-        }
+        void Add(string path, string text) => this.Add(path, text.Replace(right, wrong));
+    }
+
+    void Add(string path, string text)
+    {
+        folder.CreateSubdirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(Path.Combine(folder.FullName, path), text);
     }
 }

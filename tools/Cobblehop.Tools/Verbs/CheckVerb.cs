@@ -33,7 +33,7 @@ public static class CheckVerb
         if (files.Count == 0)
         {
             faults = faults.Concat(SpriteDrawing.CheckAll(Workshop.Content).Select(fault => fault.Message))
-                .Concat(SoundContent.Check(Workshop.Content));
+                .Concat(SoundContent.Check(Workshop.Content)).Concat(SoundContent.CheckPlayed(Workshop.Content));
         }
         return [.. faults.Distinct()];
     }
