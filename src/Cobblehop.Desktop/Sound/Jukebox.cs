@@ -40,6 +40,8 @@ public sealed class Jukebox : ISoundOutput, IDisposable
         mixer.Loop(awaitedMusic is { IsCompleted: true } ready ? ready.Result : null);
     }
 
+    public void Prepare(string score) => Music(score);
+
     public void SetEffectVolume(float volume) => mixer.EffectVolume = volume;
 
     public void SetMusicVolume(float volume) => mixer.MusicVolume = volume;

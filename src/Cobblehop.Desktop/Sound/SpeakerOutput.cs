@@ -42,6 +42,8 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
 
     public void PlayMusic(string? score) => jukebox?.PlayMusic(score);
 
+    public void Prepare(string score) => jukebox?.Prepare(score);
+
     public void SetEffectVolume(float volume) => jukebox?.SetEffectVolume(volume);
 
     public void SetMusicVolume(float volume) => jukebox?.SetMusicVolume(volume);
