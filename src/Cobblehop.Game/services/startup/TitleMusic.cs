@@ -9,10 +9,14 @@ public sealed class TitleMusic : Component
     public required string score;
     public float volume = 0.5f;
 
+    /// <summary>What the main scene plays first, made ready while the title's music plays; none for "".</summary>
+    public string next = "";
+
     protected override void OnEnable()
     {
         if (Device.Prefs.GetInt(AudioAssistant.MuteKey) == 1) return;
         Runtime.Current.Host.Sound.SetMusicVolume(volume * Project.main.music_volume_max);
         Runtime.Current.Host.Sound.PlayMusic(score);
+        if (next != "") Runtime.Current.Host.Sound.Prepare(next);
     }
 }
