@@ -11,5 +11,6 @@ var tools = new RootCommand("Cobblehop's tools for making and proving content.")
     ProveVerb.Command(),
     GalleryVerb.Command(),
     BenchVerb.Command(),
+    ListenVerb.Command(),
 };
 return CommandLine.Run(tools, args);

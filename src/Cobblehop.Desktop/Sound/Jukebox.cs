@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Cobblehop.Desktop;
 
 /// <summary>Renders recipes and scores in the background, and hands them to the mixer when wanted.</summary>
-public sealed class Jukebox : ISoundOutput
+public sealed class Jukebox : ISoundOutput, IDisposable
 {
     /// <summary>A rendered score is some 25 MB. Two cover the usual way from the menu into a level and back.</summary>
     const int KeptScores = 2;
@@ -13,7 +13,10 @@ public sealed class Jukebox : ISoundOutput
     readonly Dictionary<string, Task<float[]?>> effects = [];
     readonly List<(string Name, Task<float[]?> Samples)> scores = [];
     readonly ConcurrentQueue<Exception> faults = new();
-    readonly TaskFactory worker = new(new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
+
+    // Each kind renders one at a time, which leaves the other cores to the game. Music has a lane of its own, so that
+    // the first piece is not kept waiting behind every effect.
+    readonly Lane effectLane = new("Effects"), musicLane = new("Music");
     Task<float[]?>? awaitedMusic;
 
     public Jukebox(ContentFolder content, Mixer mixer)
@@ -37,6 +40,8 @@ public sealed class Jukebox : ISoundOutput
         mixer.Loop(awaitedMusic is { IsCompleted: true } ready ? ready.Result : null);
     }
 
+    public void Prepare(string score) => Music(score);
+
     public void SetEffectVolume(float volume) => mixer.EffectVolume = volume;
 
     public void SetMusicVolume(float volume) => mixer.MusicVolume = volume;
@@ -52,22 +57,29 @@ public sealed class Jukebox : ISoundOutput
         while (faults.TryDequeue(out var fault)) Log.Error(fault);
     }
 
+    /// <summary>What was asked for is still rendered; nothing more can be.</summary>
+    public void Dispose()
+    {
+        effectLane.Dispose();
+        musicLane.Dispose();
+    }
+
     Task<float[]?> Effect(string clip) => effects.GetValueOrDefault(clip) ?? StartEffect(clip);
 
-    Task<float[]?> StartEffect(string clip) => effects[clip] = Render(() => Recipe.Load(clip, content).Render());
+    Task<float[]?> StartEffect(string clip) =>
+        effects[clip] = Render(effectLane, () => Recipe.Load(clip, content).Render());
 
     Task<float[]?> Music(string name)
     {
         var samples = scores.Find(score => score.Name == name).Samples
-            ?? Render(() => Score.Load(name, content).Render());
+            ?? Render(musicLane, () => Score.Load(name, content).Render());
         scores.RemoveAll(score => score.Name == name);
         scores.Add((name, samples));
         if (scores.Count > KeptScores) scores.RemoveAt(0);
         return samples;
     }
 
-    // One at a time, which leaves the other cores to the game.
-    Task<float[]?> Render(Func<float[]> render) => worker.StartNew(() =>
+    Task<float[]?> Render(Lane lane, Func<float[]> render) => lane.Factory.StartNew(() =>
     {
         try
         {

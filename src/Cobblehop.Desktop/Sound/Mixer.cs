@@ -5,8 +5,11 @@ public sealed class Mixer
 {
     const int MaxEffects = 32;
 
-    /// <summary>A volume takes 20 ms to cross its whole range, so that no change is a click.</summary>
-    const float Slew = 50f / Samples.Rate;
+    /// <summary>
+    /// A volume takes a quarter of a second to cross its whole range, so that no change is a click, and a piece that
+    /// is cut off at once still fades out.
+    /// </summary>
+    const float Slew = 4f / Samples.Rate;
 
     /// <summary>After ducking a peak, the limiter comes back at this rate.</summary>
     const float Recovery = 2f / Samples.Rate;

@@ -36,6 +36,8 @@ public sealed partial class Score
 
     public double Seconds => totalSteps * (double)stepSeconds;
 
+    public double BarSeconds => stepsPerBar * (double)stepSeconds;
+
     public static Score Load(string name, ContentFolder content) =>
         new(content.ReadYaml($"{Folder}/{name}.yaml"), content);
 

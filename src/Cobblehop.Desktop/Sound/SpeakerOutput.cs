@@ -1,22 +1,30 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Cobblehop.Desktop;
 
 /// <summary>
-/// The machine's speakers. The device pulls samples on a thread of its own, so a slow frame never makes the sound
-/// stutter. With no device it is silent and renders nothing.
+/// The machine's speakers. A thread of their own keeps the device's buffer filled, some way ahead, so that neither a
+/// slow frame nor the runtime's pauses to collect memory make the sound stutter. With no device it is silent and
+/// renders nothing.
 /// </summary>
 public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
 {
     const int Channels = 2, BitsPerSample = 32;
 
-    /// <summary>Static, because the device's callback carries no context.</summary>
-    static Mixer? mixer;
+    /// <summary>
+    /// Each half of the device's buffer: 32 ms. The mixer fills one while the device plays the other, so a pause of the
+    /// filler as long as that goes unheard, and an effect is heard within twice that.
+    /// </summary>
+    const int BufferFrames = 1536;
 
+    /// <summary>How often the filler looks whether the device has finished a half.</summary>
+    const int LookMilliseconds = 2;
+
+    readonly Mixer mixer = new();
     Jukebox? jukebox;
     AudioStream stream;
+    Thread? filler;
+    volatile bool closing;
 
     SpeakerOutput() { }
 
@@ -34,6 +42,8 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
 
     public void PlayMusic(string? score) => jukebox?.PlayMusic(score);
 
+    public void Prepare(string score) => jukebox?.Prepare(score);
+
     public void SetEffectVolume(float volume) => jukebox?.SetEffectVolume(volume);
 
     public void SetMusicVolume(float volume) => jukebox?.SetMusicVolume(volume);
@@ -44,20 +54,36 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
     public void Dispose()
     {
         if (jukebox is null) return;
+        closing = true;
+        filler!.Join();
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
-        (jukebox, mixer) = (null, null);
+        jukebox.Dispose();
+        jukebox = null;
     }
 
     void Start(ContentFolder content)
     {
-        mixer = new Mixer();
         jukebox = new Jukebox(content, mixer);
+        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         stream = Raylib.LoadAudioStream(Samples.Rate, BitsPerSample, Channels);
-        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
+        filler = new Thread(Fill) { Name = "Speakers", IsBackground = true, Priority = ThreadPriority.AboveNormal };
+        filler.Start();
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Fill(void* buffer, uint frames) => mixer?.Fill(new Span<float>(buffer, (int)frames * Channels));
+    void Fill()
+    {
+        var half = new float[BufferFrames * Channels];
+        while (!closing)
+        {
+            if (!Raylib.IsAudioStreamProcessed(stream))
+            {
+                Thread.Sleep(LookMilliseconds);
+                continue;
+            }
+            mixer.Fill(half);
+            fixed (float* samples = half) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+        }
+    }
 }

@@ -14,6 +14,9 @@ public interface ISoundOutput
     /// </summary>
     void PlayMusic(string? score);
 
+    /// <summary>Says that a score will be asked for soon, so that it can be made ready meanwhile.</summary>
+    void Prepare(string score) { }
+
     void SetEffectVolume(float volume);
 
     void SetMusicVolume(float volume);

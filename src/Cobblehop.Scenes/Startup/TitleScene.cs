@@ -17,8 +17,15 @@ static class TitleScene
             loadSceneName = MainScene.Name,
             termTemplet = new Template("Terms", page => TermsPage.Build(page.Add<UiRect>().Node, screen, Device.Quit)),
             termParent = screen.Canvas,
-            music = scene.AddChild("Music").Add(new TitleMusic { score = "island-morning", Enabled = false }),
+            music = scene.AddChild("Music").Add(new TitleMusic
+            {
+                score = Track(TitleMusic.Track),
+                next = Track(nameof(BGMType.MainMenu)),
+                Enabled = false,
+            }),
         });
         UpdateWindow.Build(screen.Canvas).SetMyTitleScene(title);
     }
+
+    static string Track(string name) => ContentFolder.Current.ReadYaml("settings/sounds.yaml")["tracks"][name].Text;
 }

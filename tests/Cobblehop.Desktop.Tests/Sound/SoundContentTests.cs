@@ -1,3 +1,7 @@
+using System.Text.RegularExpressions;
+using Cobblehop.Game;
+using Cobblehop.Tools;
+
 namespace Cobblehop.Desktop.Tests;
 
 public sealed class SoundContentTests : IDisposable
@@ -22,7 +26,37 @@ public sealed class SoundContentTests : IDisposable
     public void Dispose() => folder.Delete(recursive: true);
 
     [Fact]
-    public void The_shipped_sound_has_no_faults() => Assert.Empty(SoundContent.Check(Shipped));
+    public void The_shipped_sound_has_no_faults()
+    {
+        Assert.Empty(SoundContent.Check(Shipped));
+        Assert.Empty(SoundContent.CheckPlayed(Shipped));
+    }
+
+    [Fact]
+    public void Every_name_that_the_code_hands_to_a_shot_is_one_that_check_asks_for()
+    {
+        var sources = Directory.EnumerateFiles(
+            Path.Combine(Workshop.Content.Root, "..", "src"), "*.cs", SearchOption.AllDirectories);
+        var named = sources.SelectMany(File.ReadLines)
+            .Where(line => line.Contains("Shot(") || line.Contains("ShotInPlay("))
+            .SelectMany(line => Regex.Matches(line, "\"([^\"]+)\"").Select(literal => literal.Groups[1].Value))
+            .ToHashSet();
+        Assert.Contains("SpikeDown", named);
+        Assert.Subset(PlayedNames.Sounds.ToHashSet(), named);
+    }
+
+    [Fact]
+    public void A_sound_or_a_mood_that_the_game_plays_and_the_settings_lack_is_refused()
+    {
+        var content = Write();
+        Add("settings/assets.yaml", "bgmName2: { MainMenu: Tune, Running: Nowhere }");
+        var faults = SoundContent.CheckPlayed(content);
+
+        Assert.Contains("content/settings/sounds.yaml:2: expected a sound named \"Coin\", which the game plays", faults);
+        Assert.Contains("content/settings/assets.yaml:1: expected the track of PuzzleDark", faults);
+        Assert.Contains(faults, fault => fault.StartsWith("content/settings/assets.yaml:1: expected the name of a track"));
+        Assert.DoesNotContain(faults, fault => fault.Contains("MainMenu"));
+    }
 
     [Fact]
     public void Every_effect_goes_from_silence_to_silence_at_its_stated_loudness() =>
@@ -75,6 +109,7 @@ public sealed class SoundContentTests : IDisposable
     [InlineData("length: 1", "length: 9999", "sounds/beep.yaml:2: expected a number from")]
     [InlineData("{ 1: 1 }", "{}", "settings/instruments.yaml:1: expected partials or noise")]
     [InlineData("[beep]", "[boop]", "settings/sounds.yaml:2: expected the name of a file in content/sounds")]
+    [InlineData("Title: tune,", "", "settings/sounds.yaml:1: expected the key \"Title\"")]
     public void A_slip_is_reported_once_with_its_file_and_line(string right, string wrong, string fault) =>
         Assert.StartsWith($"content/{fault}", Assert.Single(SoundContent.Check(Write(right, wrong))));
 
@@ -84,7 +119,7 @@ public sealed class SoundContentTests : IDisposable
     public async Task Music_starts_when_it_has_been_rendered_unless_it_was_stopped_meanwhile(bool stopped)
     {
         var mixer = new Mixer { MusicVolume = 1 };
-        var jukebox = new Jukebox(Write(), mixer);
+        using var jukebox = new Jukebox(Write(), mixer);
         jukebox.PlayMusic("tune");
         if (stopped) jukebox.PlayMusic(null);
         await jukebox.Rendered;
@@ -98,15 +133,17 @@ public sealed class SoundContentTests : IDisposable
     ContentFolder Write(string right = "?", string wrong = "")
     {
         Add("settings/instruments.yaml", "sine: { partials: { 1: 1 } }");
-        Add("settings/sounds.yaml", "tracks: { Tune: tune }\nsounds: { Beep: [beep] }");
+        Add("settings/sounds.yaml", "tracks: { Title: tune, Tune: tune }\nsounds: { Beep: [beep] }");
         Add("sounds/beep.yaml", "loudness: -20\nlayers: { play: sine, notes: A4, length: 1 }");
         Add("music/tune.yaml", Tune);
         return new ContentFolder(folder.FullName);
 
-        void Add(string path, string text)
-        {
-            folder.CreateSubdirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(Path.Combine(folder.FullName, path), text.Replace(right, wrong));
-        }
+        void Add(string path, string text) => this.Add(path, text.Replace(right, wrong));
+    }
+
+    void Add(string path, string text)
+    {
+        folder.CreateSubdirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(Path.Combine(folder.FullName, path), text);
     }
 }

@@ -23,7 +23,7 @@ public sealed class AudioAssistantTests : IDisposable
     }
 
     [Fact]
-    public void Music_fades_out_and_then_the_next_fades_in_but_the_same_name_changes_nothing()
+    public void Music_fades_out_while_the_next_is_made_ready_and_then_fades_in_but_the_same_name_changes_nothing()
     {
         Play("PuzzleDark");
         Audio.PlayMusic("PuzzleDark");
@@ -32,6 +32,7 @@ public sealed class AudioAssistantTests : IDisposable
         Time.Scale = 0;
         Audio.PlayMusic("Running");
         Expect(after: 0.25, "lantern-cave", 0.25f);
+        Assert.Equal(["lantern-cave", "downhill"], heard.Prepared);
         Expect(after: 0.5, "downhill", 0.25f);
         Expect(after: 0.5, "downhill", 0.5f);
 
@@ -64,6 +65,7 @@ public sealed class AudioAssistantTests : IDisposable
         Play("Running");
         AudioAssistant.Shot("Win");
         Assert.Null(heard.Music);
+        Assert.Empty(heard.Prepared);
         Assert.Equal(["win"], heard.Effects);
 
         Audio.MuteButton();
@@ -94,6 +96,7 @@ public sealed class AudioAssistantTests : IDisposable
         var booted = TestGame.Boot(host => host with { Sound = heard, Preferences = prefs });
         booted.Wait(0.1);
         heard.Effects.Clear();
+        heard.Prepared.Clear();
         return booted;
     }
 
@@ -112,13 +115,15 @@ public sealed class AudioAssistantTests : IDisposable
 
     sealed class Listener : ISoundOutput
     {
-        public readonly List<string> Effects = [];
+        public readonly List<string> Effects = [], Prepared = [];
         public string? Music;
         public float MusicVolume, EffectVolume;
 
         public void PlayEffect(string clip) => Effects.Add(clip);
 
         public void PlayMusic(string? score) => Music = score;
+
+        public void Prepare(string score) => Prepared.Add(score);
 
         public void SetEffectVolume(float volume) => EffectVolume = volume;
 

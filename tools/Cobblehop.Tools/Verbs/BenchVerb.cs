@@ -29,8 +29,13 @@ static class BenchVerb
 
     static Dictionary<string, double> Measure(Subject level)
     {
-        FrameMeter shown;
-        using (var window = GameWindow.Open()) shown = new FrameMeter(level, WindowFrames, window);
+        FrameMeter shown, rendering;
+        int rendered;
+        using (var window = GameWindow.Open())
+        {
+            shown = new FrameMeter(level, WindowFrames, window);
+            (rendering, rendered) = WhileRendering(level, window);
+        }
         long peakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
         var headless = new FrameMeter(level, HeadlessFrames);
         return new()
@@ -39,8 +44,13 @@ static class BenchVerb
             ["allocatedBytesPerFrame"] = Math.Round(headless.BytesPerFrame),
             ["windowFrameMsP50"] = Math.Round(shown.Percentile(50), 1),
             ["windowFrameMsP95"] = Math.Round(shown.Percentile(95), 1),
+            ["windowFrameMsP99"] = Math.Round(shown.Percentile(99), 1),
+            ["renderingFrameMsP95"] = Math.Round(rendering.Percentile(95), 1),
+            ["renderingFrameMsP99"] = Math.Round(rendering.Percentile(99), 1),
+            ["scoresRendered"] = rendered,
             ["drawCalls"] = shown.DrawCalls,
             ["startToMenuSeconds"] = Math.Round(SecondsToMenu(), 2),
+            ["startToMusicSeconds"] = Math.Round(SecondsToMusic(), 2),
             ["peakMiB"] = Math.Round(peakBytes / (1024.0 * 1024)),
         };
     }
@@ -56,6 +66,43 @@ static class BenchVerb
             game.UntilPlay();
             return Game.LevelInfo.main!.Node.Subtree().Count;
         })!;
+    }
+
+    /// <summary>The frames in the window while the jukebox renders one piece of music after another.</summary>
+    static (FrameMeter Frames, int Rendered) WhileRendering(Subject level, GameWindow window)
+    {
+        var scores = SoundContent.Names(Workshop.Content, Score.Folder);
+        int rendered = 0;
+        bool measured = false;
+        var renders = Task.Run(() =>
+        {
+            using var jukebox = new Jukebox(Workshop.Content, new Mixer());
+            for (; !Volatile.Read(ref measured); rendered++)
+            {
+                jukebox.PlayMusic(scores[rendered % scores.Count]);
+                jukebox.Rendered.Wait();
+            }
+        });
+        var frames = new FrameMeter(level, WindowFrames, window);
+        Volatile.Write(ref measured, true);
+        renders.Wait();
+        return (frames, rendered);
+    }
+
+    /// <summary>From making the jukebox, as the game does as it starts, to hearing the title's music.</summary>
+    static double SecondsToMusic()
+    {
+        var mixer = new Mixer { MusicVolume = 1 };
+        var heard = new float[Samples.Rate / 100 * 2];
+        var clock = Stopwatch.StartNew();
+        using var jukebox = new Jukebox(Workshop.Content, mixer);
+        jukebox.PlayMusic(SoundContent.TitleScore(Workshop.Content));
+        for (; Samples.Peak(heard) == 0; Thread.Sleep(1))
+        {
+            jukebox.Update();
+            mixer.Fill(heard);
+        }
+        return clock.Elapsed.TotalSeconds;
     }
 
     /// <summary>From the start of a new process to its first drawing of the root page, on a returning profile.</summary>

@@ -44,7 +44,7 @@ public static class CheckVerb
         if (files.Count == 0)
         {
             faults = faults.Concat(SpriteDrawing.CheckAll(content).Select(fault => fault.Message))
-                .Concat(SoundContent.Check(content))
+                .Concat(SoundContent.Check(content)).Concat(SoundContent.CheckPlayed(content))
                 .Concat(Guarded(() => NameSources.Faults(content, AskedBy(content))));
         }
         return [.. faults.Distinct()];

@@ -10,7 +10,7 @@ static class PlayVerb
     {
         var options = new RunOptions();
         var seed = new Option<long>("--seed") { Description = "The seed of the random numbers", HelpName = "N" };
-        var withWindow = new Option<bool>("--window") { Description = "Show the game, in real time" };
+        var withWindow = new Option<bool>("--window") { Description = "Show and sound the game, in real time" };
         var fast = new Option<bool>("--fast") { Description = "With a window, draw only between commands" };
         var command = new Command("play", "Boots the game and obeys commands from standard input")
         {
@@ -21,7 +21,14 @@ static class PlayVerb
         {
             using var device = options.OpenData(arguments, throwAway: true);
             using var window = arguments.GetValue(withWindow) ? GameWindow.Open() : null;
-            var game = new GameDriver(device.Host with { Content = Workshop.Content, Seed = arguments.GetValue(seed) });
+            using var speakers = window is null ? null : SpeakerOutput.Open(Workshop.Content);
+            if (speakers is not null) window!.FrameDrawn += speakers.Update;
+            var game = new GameDriver(device.Host with
+            {
+                Content = Workshop.Content,
+                Seed = arguments.GetValue(seed),
+                Sound = speakers ?? device.Host.Sound,
+            });
             bool obeyed;
             using (game) obeyed = ObeyInput(game, window, arguments.GetValue(fast));
             return obeyed && game.Runtime.ErrorCount == 0 ? 0 : CommandLine.Failed;

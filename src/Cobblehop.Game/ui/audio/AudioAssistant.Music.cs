@@ -47,11 +47,14 @@ public sealed partial class AudioAssistant
         else FadeTo(currentTrack);
     }
 
-    // The newer fade takes over: left running, the older one could bring its own track back afterwards.
+    // The newer fade takes over: left running, the older one could bring its own track back afterwards. The next score
+    // is made ready while the last one fades.
     void FadeTo(string trackName)
     {
         crossFade?.Stop();
-        crossFade = Run(CrossFade(trackName == "" ? null : tracks.FindLast(entry => entry.name == trackName)?.track));
+        string? score = trackName == "" ? null : tracks.FindLast(entry => entry.name == trackName)?.track;
+        if (score is not null && !mute) Output.Prepare(score);
+        crossFade = Run(CrossFade(score));
     }
 
     IEnumerator<Wait> CrossFade(string? score)
