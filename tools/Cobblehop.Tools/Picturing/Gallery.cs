@@ -10,9 +10,7 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
 
-    const string ModelFolder = "models/", CharacterFolder = ModelFolder + "characters";
-
-    /// <summary>A small floor on which each character stands alone, close to the camera.</summary>
+    /// <summary>A small floor on which each character stands alone, close to the camera and facing it.</summary>
     const string Stage = """
         missions: { TargetPosition: 1 }
         view: { turn: 2, fov: 14 }
@@ -25,7 +23,9 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
     /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
     public bool TakeAll()
     {
-        var failures = Levels().Concat(Characters()).Where(picture => picture.Name.Contains(only)).Count(picture => !Take(picture));
+        var failures = Levels().Concat(Characters())
+            .Where(picture => picture.Name.Contains(only))
+            .Count(picture => !Take(picture));
         return failures == 0;
     }
 
@@ -35,13 +35,13 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string only)
         game.UntilPlay();
     }));
 
-    static IEnumerable<Picture> Characters() => Workshop.Content.List(CharacterFolder, ".yaml")
+    /// <summary>Every character model, worn by the character of the roster that has it.</summary>
+    static IEnumerable<Picture> Characters() => Workshop.Content.List("models/characters", ".yaml")
         .Select(path => Path.GetFileNameWithoutExtension(path))
         .Select(name => new Picture($"character-{name}", game =>
         {
             game.Menu();
-            var roster = PlayerManager.main.lCharacterInfos;
-            var character = roster.Find(info => info.model.Name == $"{CharacterFolder[ModelFolder.Length..]}/{name}")
+            var character = PlayerManager.main.lCharacterInfos.Find(info => info.model.Name == $"characters/{name}")
                 ?? throw new DriverException($"no character wears the model {name}");
             PlayerManager.main.SelectCharacter(character.itemID);
             game.Start(new LevelFile("stage", Yaml.Parse(Stage, "stage")));
