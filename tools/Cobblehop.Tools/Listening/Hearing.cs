@@ -47,7 +47,7 @@ static class Hearing
             Wave.Write(Path.Combine(folder, name + ".wav"), stereo, channels: 2);
             float[] mono = Mono(stereo);
             var spectrum = new Spectrum(mono, 8192, TrackHop, Bands, loops: true);
-            Picture.Write(spectrum, Path.Combine(folder, name + ".png"), (double)TrackHop / Samples.Rate, 10);
+            SpectrogramPicture.Write(spectrum, Path.Combine(folder, name + ".png"), (double)TrackHop / Samples.Rate, 10);
             figures[i] = MeasureTrack(name, users.GetValueOrDefault(name, []), stereo, score.BarSeconds, renderSeconds);
         });
         return [.. figures];
@@ -74,7 +74,7 @@ static class Hearing
             string[] mine = users.GetValueOrDefault(names[i], []);
             var spectrum = new Spectrum(samples, 1024, EffectHop, Bands, loops: false);
             Wave.Write(Path.Combine(folder, names[i] + ".wav"), samples, channels: 1);
-            Picture.Write(spectrum, Path.Combine(folder, names[i] + ".png"), (double)EffectHop / Samples.Rate, 0.1);
+            SpectrogramPicture.Write(spectrum, Path.Combine(folder, names[i] + ".png"), (double)EffectHop / Samples.Rate, 0.1);
 
             // The nearest recipe that the game plays under another name: variants of one name may sound alike.
             var (nearest, distance) = Enumerable.Range(0, names.Count)

@@ -1,5 +1,6 @@
 using Cobblehop.Desktop;
 using Cobblehop.Game;
+using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
 
@@ -10,10 +11,20 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
 
+    /// <summary>A small floor on which each character stands alone, close to the camera and facing it.</summary>
+    const string Stage = """
+        missions: { TargetPosition: 1 }
+        view: { turn: 2, fov: 14 }
+        map: |2
+          ---
+          -@-
+          --G
+        """;
+
     /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
     public bool TakeAll()
     {
-        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Levels());
+        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Figures()).Concat(Levels());
         var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
         return failures == 0;
     }
@@ -24,6 +35,19 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
         game =>
         {
             game.Start(level.Type, level.Index!.Value);
+            game.UntilPlay();
+        }));
+
+    /// <summary>Every character model close up on a small stage, worn by the character of the roster that has it.</summary>
+    static IEnumerable<Picture> Figures() => Workshop.Content.List("models/characters", ".yaml")
+        .Select(path => Path.GetFileNameWithoutExtension(path))
+        .Select(name => new Picture($"figure-{name}", game =>
+        {
+            game.Menu();
+            var character = PlayerManager.main.lCharacterInfos.Find(info => info.model.Name == $"characters/{name}")
+                ?? throw new DriverException($"no character wears the model {name}");
+            PlayerManager.main.SelectCharacter(character.itemID);
+            game.Start(new LevelFile("stage", Yaml.Parse(Stage, "stage")));
             game.UntilPlay();
         }));
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Cobblehop.Tools;
 
 /// <summary>A spectrogram as a PNG: time across, pitch upwards, loudness as colour from dark to bright.</summary>
-static class Picture
+static class SpectrogramPicture
 {
     const float Quietest = -90, Loudest = -10;
 
