@@ -23,7 +23,7 @@ public sealed class CheckTests
     [InlineData("sprites/icons/top-view.svg", null, null, "asks for the sprite \"icons/top-view\", which has no file")]
     [InlineData("sprites/offline.svg", null, null, "NoticePages.cs:17: asks for the sprite \"offline\"")]
     [InlineData("models/effects/delay-fire.yaml", null, null, "pools.yaml:31: expected a model's name")]
-    [InlineData("music/island-morning.yaml", null, null, "asks for the score \"island-morning\"")]
+    [InlineData("music/island-morning.yaml", null, null, "sounds.yaml:6: expected the name")]
     [InlineData("models/effects/weapon-glow.yaml", null, null, "asks for the model \"effects/weapon-glow\"")]
     public void A_name_without_a_source_is_refused(string path, string? right, string? wrong, string complaint)
     {

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 namespace Cobblehop.Tools;
 
 /// <summary>What the game's code can ask content for by name.</summary>
-public enum NameKind { Sound, Track, Score, Sprite, ItemSprite, Phrase, Model }
+public enum NameKind { Sound, Track, Sprite, ItemSprite, Phrase, Model }
 
 /// <summary>A name that the code spells out, and where.</summary>
 public sealed record AskedName(NameKind Kind, string Name, string Place);
@@ -26,7 +26,6 @@ public static partial class AskedNames
         (NameKind.Sound, new($@"\b(?:sound|\w*SoundClip)\s*[=:]\s*{Literal}")),
         (NameKind.Track, new($@"\b(?:PlayMusic|Plays)\(\s*{Literal}")),
         (NameKind.Track, new(@"\b(?:PlayMusic|Plays)\(\s*nameof\(BGMType\.(?<name>\w+)\)")),
-        (NameKind.Score, new($@"\bscore\s*=\s*{Literal}")),
         (NameKind.Sprite, new($@"\bnew Sprite\(\s*{Literal}")),
         (NameKind.Sprite, new($@"\b(?:sprite|icon|iconSprite|spriteIcon)\s*[=:]\s*{Literal}")),
         (NameKind.Sprite, new($@"(?:\.|\b)(?:Icon|Pill|Illustrate)\(\s*{Literal}")),

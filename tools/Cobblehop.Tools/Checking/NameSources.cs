@@ -27,7 +27,6 @@ public static class NameSources
             {
                 NameKind.Sound when !effects.Contains(name) => $"the sound \"{name}\", which content/{Sounds} lacks",
                 NameKind.Track when !tracks.Contains(name) => $"the track \"{name}\", which content/{Sounds} lacks",
-                NameKind.Score when !content.Has($"music/{name}.yaml") => $"the score \"{name}\", which has no file",
                 NameKind.Sprite when !content.Has(new Sprite(name).Path) => $"the sprite \"{name}\", which has no file",
                 NameKind.ItemSprite when !itemSprites.Contains(name) =>
                     $"the sprite \"{name}\", which itemSprites2 of content/{Assets} lacks",
