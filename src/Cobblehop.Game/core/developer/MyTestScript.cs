@@ -54,6 +54,9 @@ public sealed class MyTestScript : Component
 
     public static void TestLevelComplete() => SessionManager.main.On_MissionComplete();
 
+    /// <summary>In a score mode, counts the stars still out as taken and moves the arena on to its next phase.</summary>
+    public static void TestNextPhase() => InfinityModePhaseManager.main?.TestNextPhase();
+
     public static void TestShowPage(string page) => UIAssistant.main.ShowPage(page);
 
     public static void TestRewardManager(MissionRewardType type, ItemID item, int count) =>
@@ -101,6 +104,7 @@ public sealed class MyTestScript : Component
         DebugPanel.AddDelegate($"Test Add Diamond {SomeDiamonds}", () => TestAddDiamond(SomeDiamonds));
         DebugPanel.AddDelegate($"Test Set Value {TestSetItemID} = {TestSetItemValue}", TestSetValue);
         DebugPanel.AddDelegate("Test Level Complete", TestLevelComplete);
+        DebugPanel.AddDelegate("Test Next Phase", TestNextPhase);
         DebugPanel.AddDelegate("Test Show Page Store", () => TestShowPage(ItemShopWindow.Page));
         DebugPanel.AddDelegate($"Test Reward {SomeGold} Gold",
             () => TestRewardManager(MissionRewardType.Gold, ItemID.gold, SomeGold));
