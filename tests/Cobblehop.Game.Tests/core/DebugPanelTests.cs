@@ -104,26 +104,30 @@ public sealed class DebugPanelTests
     {
         using var game = Developer();
         var panel = DebugPanel.Instance!;
-        var button = DebugPanel.Buttons["Add Diamond"];
+        var button = DebugPanel.Buttons["Add Diamond"].Node;
         DebugPanel.Log("Row", "System", "text");
         var row = DebugPanel.Messages["Row_System"].display.Node;
 
         panel.Lock();
-        Assert.False(button.Node.Active);
+        Assert.False(Shown(button));
         Assert.False(panel.controlPanel.Active);
         Assert.True(panel.unlockPanel.Active);
         Assert.Equal(0.5f, panel.group.Alpha);
 
         DebugPanel.Categories[DebugPanel.delegatesCategory].button.Click();
         panel.Unlock();
-        Assert.False(button.Node.Active);
+        Assert.False(Shown(button));
         Assert.True(panel.controlPanel.Active);
 
+        // A hidden row is hidden whole, so that it leaves no gap in the list.
         panel.SetAllCategories(shown: false);
-        Assert.False(row.Active);
+        Assert.False(Shown(row));
+        Assert.DoesNotContain(panel.logContent.Children, child => child.Active);
         panel.SetAllCategories(shown: true);
-        Assert.True(button.Node.Active);
-        Assert.True(row.Active);
+        Assert.True(Shown(button));
+        Assert.True(Shown(row));
+
+        bool Shown(Node node) => node == panel.logContent || node.Active && Shown(node.Parent!);
     }
 
     [Fact]

@@ -72,7 +72,7 @@ public sealed class DebugPanel : Component
         if (!messages.TryGetValue(key, out var row)) messages[key] = row = live.RegisterNewMessage(name, category);
         row.text = $"{message}";
         row.display.Value = $"{name}: {row.text}";
-        row.display.Node.Active = categories[category].state;
+        live.RowOf(row.display.Node).Active = categories[category].state;
     }
 
     public static Rgba ColorOf(string category) => category switch
@@ -88,7 +88,7 @@ public sealed class DebugPanel : Component
         locked = true;
         (controlPanel.Active, categoryContent.Active, unlockPanel.Active) = (false, false, true);
         (group.Alpha, group.BlocksPointer, group.Interactable) = (0.5f, false, false);
-        foreach (var button in buttons.Values) button.Node.Active = false;
+        ShowDelegates(false);
     }
 
     public void Unlock()
@@ -174,7 +174,7 @@ public sealed class DebugPanel : Component
         button.Clicked += () => actions[name]();
         buttons[name] = button;
         var category = RegisterNewCategory(delegatesCategory);
-        button.Node.Active = !locked && category.state;
+        RowOf(button.Node).Active = !locked && category.state;
         return button;
     }
 
@@ -222,13 +222,20 @@ public sealed class DebugPanel : Component
         if (category.name == delegatesCategory) ShowDelegates(category.state && !locked);
         foreach (var row in messages.Values)
         {
-            if (row.category == category.name) row.display.Node.Active = category.state;
+            if (row.category == category.name) RowOf(row.display.Node).Active = category.state;
         }
     }
 
     void ShowDelegates(bool shown)
     {
-        foreach (var button in buttons.Values) button.Node.Active = shown;
+        foreach (var button in buttons.Values) RowOf(button.Node).Active = shown;
+    }
+
+    /// <summary>The whole row that holds a part, so that a hidden row leaves no room in the list.</summary>
+    Node RowOf(Node part)
+    {
+        while (part.Parent is { } parent && parent != logContent) part = parent;
+        return part;
     }
 
     void ColorDefaultLogButton() =>
