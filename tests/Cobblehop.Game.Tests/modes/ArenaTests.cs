@@ -110,6 +110,19 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_console_counts_the_stars_still_out_and_moves_the_arena_on()
+    {
+        using var game = TestGame.Boot(host => host with { IsDeveloperRun = true });
+        game.Start(TestGame.Level(Map, Rules), LevelType.A);
+        game.UntilPlay();
+
+        DebugPanel.Buttons["Test Next Phase"].Click();
+        Assert.Equal(2, game.Mission(MissionType.Coin));
+        game.Until(() => Phases.displayPhaseIndex == 2 && game.IsPlaying, "the second phase");
+        Assert.Equal(((2, 1), 3), (game.Cell, Phases.phaseScoreItemNum));
+    }
+
+    [Fact]
     public void Enemies_hold_still_while_the_player_is_carried_back_without_controls()
     {
         using var game = TestGame.Boot();

@@ -127,6 +127,23 @@ public class WindowTests
         }
     }
 
+    [Fact]
+    public void The_settings_say_what_the_consent_switch_is_set_to()
+    {
+        using var game = TestGame.Boot();
+        Open(game, "Settings");
+        foreach (var (said, stored) in ((string, int)[])[("You do not allow personalised ads.", 0), ("You allow personalised ads.", 1)])
+        {
+            game.Tap("Consent");
+            game.Frames(2);
+            Assert.Equal(stored, Device.Prefs.GetInt(MyConsentManager.mDataPrivacyConsentKey));
+            Assert.Equal([said], Shown().Where(value => value.Contains("personalised ads.")));
+        }
+
+        IEnumerable<string> Shown() =>
+            SceneList.Current.Active.GetAllBelow<Text>().Where(text => text.Node.IsLive).Select(text => text.Value);
+    }
+
     [Theory]
     [InlineData(MyGrid.Arrangement.Horizontal, MyGrid.Pivot.TopLeft, "0,0 100,0 0,-50 100,-50 0,-100")]
     [InlineData(MyGrid.Arrangement.Horizontal, MyGrid.Pivot.Center, "-50,50 50,50 -50,0 50,0 -50,-50")]

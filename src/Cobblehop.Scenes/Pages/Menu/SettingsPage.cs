@@ -22,7 +22,7 @@ static class SettingsPage
             .With(new LanguagesDropdownMenu());
 
         AddAccount(right.Well(Side, 124));
-        Line(right, "settings_consent").ConsentSwitch(Key.C).At(Anchor.Right, Inset, Gap.Tiny);
+        AddConsent(right);
         var screens = right.Area("Screens", Side, LineHeight).Row();
         const float half = (Side - Gap.Medium) / 2;
         var boards = Link(screens, "Leaderboards", "trophy", "services_leaderboards", half, 68).OnKey(Key.L);
@@ -45,6 +45,24 @@ static class SettingsPage
         var well = column.Well(Side, LineHeight);
         well.Label(phrase, Lettering.Body).Aligned(TextAlign.Left).Filling(Inset, Gap.Small, room + 2 * Inset, Gap.Small);
         return well;
+    }
+
+    /// <summary>The consent switch, with a line below its name that says what it is set to.</summary>
+    static void AddConsent(Node column)
+    {
+        const float noteHeight = 26;
+        var well = column.Well(Side, LineHeight);
+        well.Label("settings_consent", Lettering.Body).Aligned(TextAlign.Left)
+            .Filling(Inset, Gap.Small, Choices.SwitchWidth + 2 * Inset, noteHeight + Gap.Small);
+        well.ConsentSwitch(Key.C).At(Anchor.Right, Inset, Gap.Tiny);
+        var note = Lettering.Note with { Size = 16 };
+        Node Note(string phrase, Tone tone) => well.Label(phrase, note with { Color = tone.Lip }).Aligned(TextAlign.Left)
+            .Filling(Inset, LineHeight - noteHeight - Gap.Small, Choices.SwitchWidth + 2 * Inset, Gap.Small).Node;
+        well.Add(new ConsentStatusMask
+        {
+            lConsentGrantedActiveGos = [Note("settings_consent_granted", Tone.Green)],
+            lConsentRevokedActiveGos = [Note("settings_consent_revoked", Tone.Red)],
+        });
     }
 
     static Button Link(Node parent, string name, string icon, string phrase, float width, float height = ButtonHeight) =>
