@@ -83,6 +83,15 @@ public sealed class EpisodeUsageTests
     }
 
     [Fact]
+    public void The_shipped_episodes_use_every_kind_in_two_levels_or_more()
+    {
+        using var game = TestGame.Boot();
+        var counts = EpisodeUsage.Count();
+        Assert.Contains(counts, line => line.Thing == "tile spring");
+        Assert.Empty(EpisodeUsage.Scarce(counts));
+    }
+
+    [Fact]
     public void Only_what_is_used_in_fewer_than_two_levels_is_scarce()
     {
         (string, int)[] counts = [("tile gate", 0), ("tile door", 1), ("tile key", 2), ("tile wall", 60)];
