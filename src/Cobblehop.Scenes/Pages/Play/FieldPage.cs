@@ -11,7 +11,7 @@ static class FieldPage
     public const float Margin = Gap.Large;
 
     const int HeartSlots = 5, ExtraHeartSlots = 2;
-    const float HeartSize = 48;
+    const float HeartSize = 48, MissionWidth = 144, MissionGap = Gap.Small + Gap.Tiny;
 
     /// <summary>What a window that opens during play leaves as it is, behind its backdrop.</summary>
     public static readonly string[] Panels = [Name, FieldControls.Panel, FieldControls.SkipPanel];
@@ -102,7 +102,7 @@ static class FieldPage
 
     static Node AddMissions(Node panel, MyUIItemPoolManager pool, MyGameAssistant assets)
     {
-        var row = panel.Row(Gap.Small + Gap.Tiny).At(Anchor.Top, 0, Margin).Named("Missions");
+        var row = panel.Row(MissionGap).At(Anchor.Top, 0, Margin).Named("Missions");
         row.Add(new TargetPanelTweener { tweenTime = 0.15f });
 
         // With its pivot above the screen, the row comes down clear of its neighbours as it swells.
@@ -112,7 +112,7 @@ static class FieldPage
 
         foreach (var (mission, sprite) in assets.missionSprite2)
         {
-            var pill = row.Pill(sprite.Name, 144);
+            var pill = row.Pill(sprite.Name, MissionWidth);
             pill.Node.Name = $"{mission}";
             row.Add(new TargetMissionDisplay { targetMission = mission, lbl = pill.Value, mGo = pill.Node });
             pool.missionTargetTrans2[mission] = pill.Icon.Node.Area("Landing");
@@ -120,13 +120,17 @@ static class FieldPage
         return row;
     }
 
-    /// <summary>The hits that the boss has taken, under the missions.</summary>
+    /// <summary>
+    /// The hits that the boss has taken, in the top row beside the boss's mission, which is a boss level's only one.
+    /// The boss stands at the far end of its arena, just under the middle of that row, so the bar keeps to the row and
+    /// off the middle, where it would hide the boss's head.
+    /// </summary>
     static void AddBossBar(Node panel)
     {
-        const float width = 420;
-        var root = panel.Area("Boss", width, 40).At(Anchor.Top, 0, Margin + Shapes.PillHeight + Gap.Medium);
-        var bar = root.Bar(Tone.Red, width - 40, 24).At(Anchor.Right);
-        root.Icon("mission-boss", 44).At(Anchor.Left);
+        const float width = 220, height = 28;
+        var root = panel.Area("Boss", width, Shapes.PillHeight)
+            .At(Anchor.Top, (MissionWidth + width) / 2 + MissionGap, Margin);
+        var bar = root.Bar(Tone.Red, width, height);
         var count = bar.Node.Text("", Lettering.Small).Filling();
         panel.Add(new BossModeHitDisplayer { lbl = count, bar = bar, mGo = root });
     }
