@@ -113,7 +113,7 @@ public sealed class AudioAssistantTests : IDisposable
         Assert.Equal(volume, heard.MusicVolume, 0.02f);
     }
 
-    sealed class Listener : ISoundOutput
+    internal sealed class Listener : ISoundOutput
     {
         public readonly List<string> Effects = [], Prepared = [];
         public string? Music;

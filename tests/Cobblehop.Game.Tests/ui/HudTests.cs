@@ -164,4 +164,54 @@ public class HudTests
         game.UntilPlay();
         Assert.Contains("100", Writing(Panel("Field")));
     }
+
+    /// <summary>The three sizes of screen that the window is made for, the last of them not wide.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_bosss_bar_shows_in_each_boss_level_and_covers_no_part_of_the_boss(int width, int height)
+    {
+        using var game = TestGame.Boot();
+        game.Runtime.ScreenSize = new Vector2(width, height);
+        for (int index = 0; index < 3; index++)
+        {
+            game.Start(LevelType.BossMode, index);
+            game.UntilPlay();
+            game.Wait(1);
+            var bar = Panel("Field").Find("Boss")!;
+            Assert.True(bar.IsLive);
+
+            var barCorners = new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One }
+                .Select(share => bar.GetAbove<Canvas>()!.WorldToScreen(bar.Require<UiRect>().WorldAt(share)));
+            var bossCorners = BossMonster.main!.Node.GetAllBelow<MeshRenderer>()
+                .Where(renderer => renderer.Node.IsLive)
+                .SelectMany(renderer => renderer.Mesh.Shapes.SelectMany(Corners)
+                    .Select(corner => View.mapCamera.WorldToScreen(renderer.Node.TransformPoint(corner)).AsVector2()));
+            var (barLow, barHigh) = Span(barCorners);
+            var (bossLow, bossHigh) = Span(bossCorners);
+            Assert.True(barLow.X >= 0 && barHigh.X <= width && barHigh.Y <= height, $"the bar leaves the screen");
+            bool overlaps = barLow.X < bossHigh.X && bossLow.X < barHigh.X && barLow.Y < bossHigh.Y && bossLow.Y < barHigh.Y;
+            Assert.False(overlaps, $"boss {index}: the bar {barLow}-{barHigh} lies over the boss {bossLow}-{bossHigh}");
+        }
+
+        static IEnumerable<Vector3> Corners(Shape shape)
+        {
+            var turn = Turn.Euler(shape.Turn);
+            var sides = shape.Mirror ? new[] { 1f, -1f } : [1f];
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var offset = shape.Size / 2 * new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2
+                             - shape.Size / 2;
+                var point = shape.At + Vector3.Transform(offset, turn);
+                foreach (float side in sides) yield return point with { X = point.X * side };
+            }
+        }
+
+        static (Vector2 Low, Vector2 High) Span(IEnumerable<Vector2> points) =>
+            points.Aggregate((new Vector2(float.MaxValue), new Vector2(float.MinValue)),
+                (span, point) => (Vector2.Min(span.Item1, point), Vector2.Max(span.Item2, point)));
+    }
+
+    static MyUIController View => MyUIController.main;
 }

@@ -11,7 +11,7 @@ static class AchievementPage
 
     public static void Build(PageBook book)
     {
-        book.Page(AchievementManager.Page).Shows(UIAssistant.RootPage);
+        book.Page(AchievementManager.Page).Shows(UIAssistant.RootPage).Plays(nameof(BGMType.SubMenu));
 
         // Among the screens, so that the claimed diamond flies over it.
         var panel = book.Panel(AchievementManager.Page, Sheet.Screens, Motion.Pop);

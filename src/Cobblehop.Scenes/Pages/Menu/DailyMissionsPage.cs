@@ -11,7 +11,7 @@ static class DailyMissionsPage
 
     public static void Build(PageBook book)
     {
-        book.Page(DailyMissionManager.Page).Shows(UIAssistant.RootPage);
+        book.Page(DailyMissionManager.Page).Shows(UIAssistant.RootPage).Plays(nameof(BGMType.SubMenu));
         var dialog = book.Dialog(DailyMissionManager.Page, Tone.Blue, Width + 2 * Gap.Large + Gap.Medium);
         dialog.Title.Saying("dailyMission_Title");
         dialog.AddClose().GoesBack();

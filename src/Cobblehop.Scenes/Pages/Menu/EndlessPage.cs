@@ -43,7 +43,7 @@ static class EndlessPage
     public static void Build(PageBook book)
     {
         var plans = ContentFolder.Current.ReadYaml(Settings).As<Dictionary<LevelType, CardPlan>>();
-        book.Page(LevelModeManager.Page);
+        book.Page(LevelModeManager.Page).Plays(nameof(BGMType.SubMenu));
         var panel = book.Panel(LevelModeManager.Page, Sheet.Screens);
         var wall = panel.Plate(Rgba.Lerp(Tone.Blue.Lip, Palette.Ink, 0.55f));
         (wall.BottomColor, wall.BlocksPointer) = (Tone.Blue.Lip, true);

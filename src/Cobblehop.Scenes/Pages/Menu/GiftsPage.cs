@@ -16,7 +16,7 @@ static class GiftsPage
         var entry = book.MenuEntry(MenuSide.Left, Name, "gift", "gifts_title", Key.G).Opens(Name);
         book.Find<ServiceAssistant>().markNewRewardItem = entry.Dot;
 
-        book.Page(Name).Ignores(UIAssistant.RootPage);
+        book.Page(Name).Ignores(UIAssistant.RootPage).Plays(nameof(BGMType.SubMenu));
         var dialog = book.Dialog(Name, Tone.Purple, RowWidth + 2 * Gap.Huge);
         dialog.Title.Saying("gifts_title");
         dialog.AddClose().GoesBack();

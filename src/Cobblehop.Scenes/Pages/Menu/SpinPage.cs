@@ -20,7 +20,7 @@ static class SpinPage
     {
         CheckSectors(book.Find<Project>().spinWheelRewards);
         AddMenuEntry(book);
-        book.Page(Name);
+        book.Page(Name).Plays(nameof(BGMType.SubMenu));
         var panel = book.Panel(Name, Sheet.Dialogs);
         var backdrop = panel.Plate(NightTop);
         (backdrop.BottomColor, backdrop.BlocksPointer) = (NightBottom, true);

@@ -15,7 +15,7 @@ static class BossModePage
         entry.Clicking().Does(boss.OpenMenu).Countdown.Showing("BossModeTime", ticking: true);
         boss.OnChangeCondition += () => entry.Dot.Active = boss.CanPlay;
 
-        book.Page(Name).Shows(UIAssistant.RootPage);
+        book.Page(Name).Shows(UIAssistant.RootPage).Plays(nameof(BGMType.SubMenu));
         var dialog = book.Dialog(Name, Tone.Red, Width);
         dialog.Title.Saying("boss_title");
         dialog.AddClose().GoesBack();

@@ -16,7 +16,7 @@ static class LeaguePage
         entry.Clicking().Opens(Name);
         league.newLeagueMark = entry.Dot;
 
-        book.Page(Name).Shows(UIAssistant.RootPage);
+        book.Page(Name).Shows(UIAssistant.RootPage).Plays(nameof(BGMType.SubMenu));
         var dialog = book.Dialog(Name, Tone.Blue, Width);
         dialog.Title.Saying("league_title");
         dialog.AddClose().GoesBack();

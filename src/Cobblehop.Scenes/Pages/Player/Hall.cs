@@ -1,3 +1,5 @@
+using Cobblehop.Game;
+
 namespace Cobblehop.Scenes;
 
 /// <summary>The frame of the pages about the player: a wall, a title, the purses and a cross.</summary>
@@ -9,7 +11,7 @@ static class Hall
     /// <param name="fill">Makes the content each time the page is shown.</param>
     public static void Build(PageBook book, string name, string title, Tone tone, Action<Node> fill)
     {
-        book.Page(name);
+        book.Page(name).Plays(nameof(BGMType.SubMenu));
         book.Panel(name, Sheet.Screens).Afresh(window =>
         {
             var wall = window.Plate(Rgba.Lerp(tone.Lip, Palette.Ink, 0.55f));

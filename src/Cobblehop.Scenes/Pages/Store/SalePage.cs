@@ -12,7 +12,7 @@ static class SalePage
     {
         const string name = SaleWindow.Page;
         book[Sheet.Dialogs].Add<SaleItemManager>();
-        book.Page(name).Ignores(UIAssistant.RootPage);
+        book.Page(name).Ignores(UIAssistant.RootPage).Plays(nameof(BGMType.SubMenu));
         book.MenuEntry(MenuSide.Left, "Sale", "sale", "sale_title", Key.O).Opens(name)
             .Countdown.Showing(TimeLeft, ticking: true);
 
