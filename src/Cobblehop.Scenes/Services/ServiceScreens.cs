@@ -19,6 +19,7 @@ sealed class ServiceScreens : Component
         shown = Node.AddChild("Service screen");
         shown.Active = false;
         shown.Add(new Canvas { Order = CanvasOrder, IsModal = true });
+        shown.Add(new MySoundPlay { sfx = "Open" });
         var panel = shown.Area("Panel").Filling().With(new CanvasGroup())
             .With(new ClipPlayer(Motion.Pop.Show) { AutoPlay = Motion.Pop.Show.Name, IsUnscaled = true });
 
@@ -32,7 +33,6 @@ sealed class ServiceScreens : Component
         dialog.AddClose().OnKey(Key.Escape).Clicking().Does(Close);
         dialog.Content.Button("Done", Tone.Green, 240, 60).Caption("services_done").Main().Clicking().Does(Close);
         shown.Active = true;
-        AudioAssistant.Shot("Open");
     }
 
     void Close()
