@@ -40,4 +40,19 @@ sealed class ServiceScreens : Component
         shown?.Destroy();
         shown = null;
     }
+
+    /// <summary>Room for so many cards in rows, centred; each card placed in it takes its cell.</summary>
+    public static Node CardGrid(Node content, int columns, int cards, float width, float height)
+    {
+        int rows = Math.Max((cards + columns - 1) / columns, 1);
+        var (cellWidth, cellHeight) = (width + Gap.Small, height + Gap.Small);
+        var grid = content.Area("Grid", columns * cellWidth - Gap.Small, rows * cellHeight - Gap.Small);
+        return grid.With(new MyGrid
+        {
+            maxPerLine = columns,
+            cellWidth = cellWidth,
+            cellHeight = cellHeight,
+            pivot = MyGrid.Pivot.Center,
+        });
+    }
 }
