@@ -77,7 +77,7 @@ static class EpisodeScene
         ToAndFro(drift, Channel.Move, (index % 2 == 0 ? Drift : -Drift) * Vector3.UnitX, DriftSeconds + 3 * index);
         var cloud = drift.AddModel(models[index % models.Length]);
         cloud.LocalScale = new Vector3(scale);
-        foreach (var renderer in cloud.GetAllBelow<MeshRenderer>()) renderer.ReceivesShadow = false;
+        drift.Add<MyMeshRenderSetShadow>().isActive = false;
     }
 
     static void ToAndFro(Node node, Channel channel, Vector3 reach, float seconds)
