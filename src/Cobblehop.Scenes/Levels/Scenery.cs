@@ -1,3 +1,5 @@
+using Cobblehop.Game;
+
 namespace Cobblehop.Scenes;
 
 /// <summary>
@@ -44,8 +46,10 @@ static class Scenery
             var cloud = sky.AddModel(level.Theme.Clouds[i % level.Theme.Clouds.Length], place);
             (cloud.LocalRotation, cloud.LocalScale) =
                 (Turn.Yaw(50 * Noise(3) - 25), new Vector3(0.7f + 0.4f * Noise(4)));
-            foreach (var renderer in cloud.GetAllBelow<MeshRenderer>()) renderer.ReceivesShadow = false;
         }
+
+        // Clouds take no shadows, and nothing lies below them to take theirs.
+        sky.Add<MyMeshRenderSetShadow>().isActive = false;
     }
 
     static Node AddOneOf(Node parent, string[] models, Spot spot, int purpose, float height)

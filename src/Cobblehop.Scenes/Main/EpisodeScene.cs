@@ -1,4 +1,5 @@
 using Cobblehop.Game;
+using Cobblehop.Game.KinemoAnimation;
 
 namespace Cobblehop.Scenes;
 
@@ -28,7 +29,35 @@ static class EpisodeScene
         for (int i = 0; i < Clouds.Length; i++) AddCloud(root, episode.Theme.Clouds, i);
 
         var stand = root.AddChild(new Node("Character") { LocalScale = new Vector3(CharacterScale) });
-        root.Add(new EpisodeBGRoot { characterSpawnPos = stand, backgroundColor = episode.Theme.Sky });
+        root.Add(new EpisodeBGRoot
+        {
+            characterSpawnPos = stand,
+            backgroundColor = episode.Theme.Sky,
+            dressCharacter = Liven,
+        });
+    }
+
+    /// <summary>A character hops onto the diorama as it is chosen, then passes from one mood to another.</summary>
+    static void Liven(Node character)
+    {
+        if (character.GetBelow<Animator>() is not { } animator) return;
+        character.Add(new MySetAnimation
+        {
+            anim = animator,
+            lAnimStatus = [new(AnimStatus.AnimValueType.TriggerTyppe, "Jump")],
+        });
+        character.Add(new RandomAnimation
+        {
+            mCtrl = animator,
+            initalDelay = 3,
+            lAniModeInfo =
+            [
+                new() { mode = "calm", modeClipNames = ["idle", "look"], keepTimeMIn = 6, keepTimeMax = 12 },
+                new() { mode = "playful", modeClipNames = ["wag", "jump"], keepTimeMIn = 3, keepTimeMax = 6 },
+                new() { mode = "friendly", modeClipNames = ["wave"], keepTimeMIn = 2.5f, keepTimeMax = 4 },
+                new() { mode = "sleepy", modeClipNames = ["stretch"], keepTimeMIn = 4, keepTimeMax = 8 },
+            ],
+        });
     }
 
     static void AddCamera(Node root, Rgba sky)
@@ -48,7 +77,7 @@ static class EpisodeScene
         ToAndFro(drift, Channel.Move, (index % 2 == 0 ? Drift : -Drift) * Vector3.UnitX, DriftSeconds + 3 * index);
         var cloud = drift.AddModel(models[index % models.Length]);
         cloud.LocalScale = new Vector3(scale);
-        foreach (var renderer in cloud.GetAllBelow<MeshRenderer>()) renderer.ReceivesShadow = false;
+        drift.Add<MyMeshRenderSetShadow>().isActive = false;
     }
 
     static void ToAndFro(Node node, Channel channel, Vector3 reach, float seconds)

@@ -41,9 +41,9 @@ sealed class AchievementToast : Component
         {
             var toast = Node.AddChild("Achievement toast");
             toast.Active = false;
+            toast.Add(new MySoundPlay { sfx = "upgrade" });
             var player = AddCard(toast.Add(new Canvas { Order = CanvasOrder }).Node, achievement);
             toast.Active = true;
-            AudioAssistant.Shot("upgrade");
             yield return player.Play(Visit.Name);
             toast.Destroy();
             waiting.Dequeue();

@@ -12,7 +12,7 @@ static class AchievementsScreen
     {
         var dialog = new Dialog(panel, Tone.Purple, Columns * (CardWidth + Gap.Small) + 2 * Gap.Large + Gap.Small);
         dialog.Title.Saying("services_achievements");
-        var grid = dialog.Content.Grid(Columns, CardWidth, CardHeight, Gap.Small);
+        var grid = ServiceScreens.CardGrid(dialog.Content, Columns, screen.Progress.Count, CardWidth, CardHeight);
         foreach (var (achievement, steps) in screen.Progress)
             AddCard(grid.Well(CardWidth, CardHeight), achievement, steps);
         return dialog;

@@ -14,7 +14,7 @@ static class LeaderboardsScreen
     {
         var dialog = new Dialog(panel, Tone.Blue, Columns * (CardWidth + Gap.Small) + 2 * Gap.Large + Gap.Small);
         dialog.Title.Saying("services_leaderboards");
-        var grid = dialog.Content.Grid(Columns, CardWidth, CardHeight, Gap.Small);
+        var grid = ServiceScreens.CardGrid(dialog.Content, Columns, screen.Boards.Count, CardWidth, CardHeight);
         foreach (var (board, scores) in screen.Boards)
         {
             var card = grid.Well(CardWidth, CardHeight);

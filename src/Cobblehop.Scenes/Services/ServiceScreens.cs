@@ -19,6 +19,7 @@ sealed class ServiceScreens : Component
         shown = Node.AddChild("Service screen");
         shown.Active = false;
         shown.Add(new Canvas { Order = CanvasOrder, IsModal = true });
+        shown.Add(new MySoundPlay { sfx = "Open" });
         var panel = shown.Area("Panel").Filling().With(new CanvasGroup())
             .With(new ClipPlayer(Motion.Pop.Show) { AutoPlay = Motion.Pop.Show.Name, IsUnscaled = true });
 
@@ -32,12 +33,26 @@ sealed class ServiceScreens : Component
         dialog.AddClose().OnKey(Key.Escape).Clicking().Does(Close);
         dialog.Content.Button("Done", Tone.Green, 240, 60).Caption("services_done").Main().Clicking().Does(Close);
         shown.Active = true;
-        AudioAssistant.Shot("Open");
     }
 
     void Close()
     {
         shown?.Destroy();
         shown = null;
+    }
+
+    /// <summary>Room for so many cards in rows, centred; each card placed in it takes its cell.</summary>
+    public static Node CardGrid(Node content, int columns, int cards, float width, float height)
+    {
+        int rows = Math.Max((cards + columns - 1) / columns, 1);
+        var (cellWidth, cellHeight) = (width + Gap.Small, height + Gap.Small);
+        var grid = content.Area("Grid", columns * cellWidth - Gap.Small, rows * cellHeight - Gap.Small);
+        return grid.With(new MyGrid
+        {
+            maxPerLine = columns,
+            cellWidth = cellWidth,
+            cellHeight = cellHeight,
+            pivot = MyGrid.Pivot.Center,
+        });
     }
 }

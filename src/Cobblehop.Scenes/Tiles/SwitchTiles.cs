@@ -40,7 +40,7 @@ static class SwitchTiles
     public static Node Crystal(Spot spot, Yaml settings)
     {
         var crystal = Item(spot, settings, "switches/crystal", "Keymatch", once: true);
-        var clips = crystal.Node.GetBelow<ClipPlayer>()!;
+        var clips = crystal.Node.Add(new AnimationPlayer { ani = crystal.Node.GetBelow<ClipPlayer>()! });
         crystal.onEvents += () => clips.Play("on");
         crystal.offEvents += () => clips.Play("idle");
         crystal.Node.AddZone();

@@ -69,7 +69,7 @@ static class WeaponTiles
         shooter.direction = settings.Find("faces") is { } faces
             ? (HiddenShooter.Direction)faces.QuarterTurns()
             : HiddenShooter.Direction.BACK;
-        clips.SetSpeed(Strike, 1 / shooter.intervalTime);
+        head.Add(new SetAnimationSpeed { ani = clips, clip = Strike, speed = 1 / shooter.intervalTime });
         return tile;
     }
 
@@ -80,7 +80,7 @@ static class WeaponTiles
 
         var head = new Node("Stand");
         var clips = head.AddModel(model).Require<ClipPlayer>();
-        clips.SetSpeed(Strike, 1 / PeriodOf(settings));
+        head.Add(new SetAnimationSpeed { ani = clips, clip = Strike, speed = 1 / PeriodOf(settings) });
         return new WeaponStand
         {
             stand = head,

@@ -63,6 +63,42 @@ public class SpinWheelTests
     }
 
     [Fact]
+    public void A_pin_clicks_each_time_that_it_passes_the_pointer()
+    {
+        List<string> heard = [];
+        using var game = TestGame.Boot(host => host with { Preferences = prefs, Sound = new Effects(heard) });
+        game.Tap("Spin");
+        game.Frames();
+        heard.Clear();
+
+        // The pins stand half way between the sectors, so each step past a half counts one.
+        int passed = 0;
+        float before = Wheel.wheel.LocalAngles.Z;
+        for (int frame = 0; frame < 4 * Time.FramesPerSecond; frame++)
+        {
+            game.Frames();
+            float now = Wheel.wheel.LocalAngles.Z;
+            passed += Math.Abs(Border(now) - Border(before)) % SpinWheel.Sectors;
+            before = now;
+        }
+        Assert.InRange(passed, 5, 40);
+        Assert.Equal(passed, heard.Count(clip => clip.StartsWith("wheel-pin", StringComparison.Ordinal)));
+
+        static int Border(float angle) => (int)MathF.Floor(angle / SpinWheel.SectorAngle + 0.5f);
+    }
+
+    sealed class Effects(List<string> heard) : ISoundOutput
+    {
+        public void PlayEffect(string clip) => heard.Add(clip);
+
+        public void PlayMusic(string? score) { }
+
+        public void SetEffectVolume(float volume) { }
+
+        public void SetMusicVolume(float volume) { }
+    }
+
+    [Fact]
     public void Sectors_win_by_their_weights()
     {
         using var game = Boot();

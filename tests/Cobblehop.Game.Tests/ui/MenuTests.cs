@@ -29,6 +29,25 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
+    public void The_figure_on_the_diorama_hops_in_and_then_goes_through_moods_that_it_never_reaches_alone()
+    {
+        using var game = TestGame.Boot();
+        game.UntilPage(Root);
+        PlayerManager.main.SelectCharacter(ItemID.chSix);
+        game.Frames(2);
+        var figure = EpisodeSelection.curEpisodeRoot!.spawnedCharacter!.GetBelow<Animator>()!;
+        Assert.Equal("jump", figure.State);
+
+        HashSet<string> states = [];
+        for (int frame = 0; frame < 60 * Time.FramesPerSecond; frame++)
+        {
+            game.Frames();
+            states.Add(figure.State);
+        }
+        Assert.Contains("wave", states);
+    }
+
+    [Fact]
     public void The_carousel_wraps_and_opens_neither_a_locked_episode_nor_an_unbuilt_one()
     {
         using var game = Boot(levels: 45, cleared: 20);

@@ -15,6 +15,7 @@ static class BoardReader
     /// <summary>What does nothing by itself, or nothing that the board leaves out. Derived types are not included.</summary>
     static readonly Type[] StillTypes =
     [
+        typeof(MyMeshRenderSetShadow),
         typeof(LevelInfo), typeof(Pattern), typeof(LevelTiles), typeof(GroundCollider), typeof(GroundColliderGroup),
         typeof(SmashItemCollider), typeof(MovableObjectBase), typeof(MovableKey), typeof(MyKeyHolder),
         typeof(LeanToViewer), typeof(HintAction), typeof(HintActionProxy), typeof(BulletinBoard), typeof(Door), typeof(SwitableObject),

@@ -34,7 +34,6 @@ public sealed class SpinWheel : Component
 
     float speed;
     bool isStopped;
-    int pointedAt;
     Payout? prize;
 
     public bool isSpinStarted { get; private set; }
@@ -55,7 +54,6 @@ public sealed class SpinWheel : Component
         }
     }
 
-    int SectorUnderPointer => (int)MathF.Round(Angle / SectorAngle) % Sectors;
     ClipPlayer StopAnimation => stopButton.Node.Require<ClipPlayer>();
 
     public void Spin()
@@ -78,7 +76,6 @@ public sealed class SpinWheel : Component
     {
         rewardIconBg.Active = stopButton.Node.Active = false;
         Angle = SectorAngle * Rng.Cosmetic.Range(0, Sectors);
-        pointedAt = SectorUnderPointer;
         Spin();
     }
 
@@ -90,13 +87,7 @@ public sealed class SpinWheel : Component
         if (isSpinStarted) SetSpinning(false);
     }
 
-    protected override void OnAnimate()
-    {
-        cursor.Sample(cursorClipName, 1 - Angle % SectorAngle / SectorAngle);
-        if (pointedAt == SectorUnderPointer) return;
-        pointedAt = SectorUnderPointer;
-        AudioAssistant.Shot("SpinWheelHit");
-    }
+    protected override void OnAnimate() => cursor.Sample(cursorClipName, 1 - Angle % SectorAngle / SectorAngle);
 
     static string CountOf(SpinWheelReward sector) => $"X {sector.Prizes().First().Count}";
 

@@ -6,6 +6,9 @@ public sealed class EpisodeBGRoot : Component
     public required Node characterSpawnPos;
     public Rgba backgroundColor = Rgba.White;
 
+    /// <summary>Gives each newly spawned character what keeps it lively on the diorama.</summary>
+    public Action<Node>? dressCharacter;
+
     public Node? spawnedCharacter { get; private set; }
 
     protected override void OnCreate()
@@ -24,5 +27,6 @@ public sealed class EpisodeBGRoot : Component
     {
         spawnedCharacter?.Destroy();
         spawnedCharacter = character.model.Spawn(characterSpawnPos).Reset();
+        dressCharacter?.Invoke(spawnedCharacter);
     }
 }

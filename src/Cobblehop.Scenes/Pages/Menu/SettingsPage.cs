@@ -93,7 +93,10 @@ static class SettingsPage
         }
         if (addresses.publisher != "") Add("Publisher", "icons/store", "promo_all").With(new OpenCompanyBtn());
         if (addresses.channel != "")
-            Add("Channel", "icons/video", "settings_channel").Does(() => MyGameAssistant.main.OpenVantrelYoutubeChannel());
+        {
+            var channel = Add("Channel", "icons/video", "settings_channel");
+            channel.With(new OpenUrlBtn { btn = channel, url = addresses.channel });
+        }
         if (addresses.policy != "") Add("Terms", "icons/info", "settings_policy").With(new TermsOfUseBtn());
         row.Active = row.Children.Count > 0;
 

@@ -7,7 +7,7 @@ static class SpinPage
 {
     const string Name = SpinWheelAssistant.Page;
     const float WheelX = -210, WheelY = -30, WheelSize = 500, FrameSize = 580, SideX = 350, SideWidth = 380;
-    const float IconRadius = 186, BulbRadius = 268;
+    const float IconRadius = 186, BulbRadius = 268, PinRadius = 236, PinSize = 16;
     const int Bulbs = 24;
 
     static readonly Rgba NightTop = Rgba.Hex(0x2A2470), NightBottom = Rgba.Hex(0x8A45B8), Lamp = Rgba.Hex(0xFFF6C2);
@@ -31,6 +31,7 @@ static class SpinPage
         stand.Icon("spin/hub", 108);
         var cursor = stand.Area("Cursor").At(0, FrameSize / 2);
         cursor.Icon("spin/pointer", 104).At(0, -20);
+        AddCatch(stand);
 
         var side = panel.Area("Side").At(SideX, WheelY);
         AddSign(side);
@@ -96,12 +97,34 @@ static class SpinPage
     static Node AddWheel(Node stand)
     {
         var wheel = stand.Icon("spin/wheel", WheelSize).Node;
+        var pins = wheel.Area("Pins");
         for (int i = 0; i < SpinWheel.Sectors; i++)
         {
             var icon = wheel.Icon(null, 82).Named($"Icon{i}").Around(i * SpinWheel.SectorAngle, IconRadius);
             icon.Node.Text("", Lettering.Heading with { Size = 26 }).Wide(80).At(0, -62).Named("count");
+            AddPin(pins, (i + 0.5f) * SpinWheel.SectorAngle);
         }
         return wheel;
+    }
+
+    /// <summary>A pin of the wheel's rim, between two sectors. It clicks as it passes the pointer.</summary>
+    static void AddPin(Node pins, float degrees)
+    {
+        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+        var pin = pins.Area("Pin", PinSize, PinSize).At(PinRadius * sin, PinRadius * cos);
+        pin.Add(new BoxCollider { Size = new Vector3(PinSize, PinSize, PinSize), IsTrigger = true });
+        pin.Add<OnTriggerEnter2DSound>();
+    }
+
+    /// <summary>
+    /// What the pins strike, where the pointer's tip meets the rim. It holds still while the pointer leans, so that a
+    /// fast wheel cannot slip a pin past it.
+    /// </summary>
+    static void AddCatch(Node stand)
+    {
+        var catcher = stand.Area("Catch").At(0, PinRadius);
+        catcher.Add<Body>();
+        catcher.Add(new BoxCollider { Size = new Vector3(2 * PinSize, 3 * PinSize, PinSize) });
     }
 
     /// <summary>Places it clockwise from the top, with its head outwards.</summary>
