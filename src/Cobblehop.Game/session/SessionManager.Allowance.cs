@@ -8,6 +8,12 @@ public sealed partial class SessionManager
     int _movesCount;
     bool isWarning;
 
+    /// <summary>Play stopped because the moves or the seconds ran out, and nothing has brought it back yet.</summary>
+    bool isOutOfAllowance;
+
+    /// <summary>Picked-up moves that landed after the moves ran out, for play to go on with.</summary>
+    int lateMoves;
+
     /// <summary>The time allowance is held: after a death, or when it has run out.</summary>
     bool timeWait;
 
@@ -64,10 +70,29 @@ public sealed partial class SessionManager
 
     public void TestLimitationEmpty() => (movesCount, timeLeft) = (0, 0);
 
-    IEnumerator<Wait> IIncreaseLimitation()
+    /// <summary>
+    /// Moves picked up on the way. The last move can be the one that takes them, and they land after it has
+    /// used the allowance up: then they bring play back, as bought moves would.
+    /// </summary>
+    public void GiveMoves(int count)
+    {
+        if (isPlayGame)
+        {
+            movesCount += count;
+            return;
+        }
+        if (!isOutOfAllowance || !isMoveLimitation || reachedTheTarget || IsTransitionSession) return;
+        lateMoves += count;
+        if (cIncreaseLimitation?.IsRunning != true) cIncreaseLimitation = Run(IIncreaseLimitation(0, 0));
+    }
+
+    IEnumerator<Wait> IIncreaseLimitation() =>
+        IIncreaseLimitation(Project.main.IncreaseLimitationTime, Project.main.IncreaseLimitationMove);
+
+    IEnumerator<Wait> IIncreaseLimitation(int moreSeconds, int moreMoves)
     {
         yield return Run(IShowPage(FieldPage));
-        ResumePlay(Project.main.IncreaseLimitationTime, Project.main.IncreaseLimitationMove);
+        ResumePlay(moreSeconds, moreMoves);
 
         // A death on the last move was not heard, since play had stopped.
         if (pCtrl is { lives: <= 0 }) PlayerDead();
@@ -76,9 +101,10 @@ public sealed partial class SessionManager
     void ResumePlay(int moreSeconds, int moreMoves)
     {
         Hud.JoysticVisible(true);
-        (timeWait, isPlayGame) = (false, true);
+        (timeWait, isPlayGame, isOutOfAllowance) = (false, true, false);
         timeLeft += moreSeconds;
-        movesCount += moreMoves;
+        movesCount += moreMoves + lateMoves;
+        lateMoves = 0;
     }
 
     void GrantAllowance()
@@ -114,7 +140,7 @@ public sealed partial class SessionManager
 
     void RunOut()
     {
-        isPlayGame = false;
+        (isPlayGame, isOutOfAllowance) = (false, true);
         CancelContinuMove();
         Run(IShowPage("NoMoreMoves"));
     }

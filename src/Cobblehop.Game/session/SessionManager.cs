@@ -95,7 +95,8 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
         StopRoutines();
         isLevelLoaded = isMoveLimitation = isHintProcess = isCanReward = isWarning = false;
         isPlayGame = isOnGame = reachedTheTarget = IsUsedAdsResurrection = false;
-        achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = 0;
+        isOutOfAllowance = false;
+        achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = 0;
         timeLeft = 0;
         isPlaySession = false;
         LimitationDisplay.ResetLimitationBGColor();

@@ -7,13 +7,15 @@ public sealed class CheckTests
 {
     [Theory]
     [InlineData("settings/sounds.yaml", "  Bow: [bow-1, bow-2]\n", "", "asks for the sound \"Bow\"")]
-    [InlineData("settings/sounds.yaml", "  Running: downhill\n", "", "assets.yaml:69: expected a track of")]
+    [InlineData("settings/sounds.yaml", "  Running: downhill\n", "", "assets.yaml:83: expected a track of")]
     [InlineData("settings/assets.yaml", "  LimitationTimne: time\n", "", "asks for the sprite \"LimitationTimne\"")]
     [InlineData("settings/assets.yaml", "  InfinityScoreItem: star\n", "",
         "Transition.cs:47: asks for the sprite \"InfinityScoreItem\", which itemSprites2")]
     [InlineData("settings/assets.yaml", "  BossHit: mission-boss\n", "", "each MissionType; BossHit lack")]
     [InlineData("settings/assets.yaml", "  Pot: { localizationKey: map_pot", "  Pot: { localizationKey: map_pots",
-        "assets.yaml:57: expected a phrase of languages/English.xml")]
+        "assets.yaml:62: expected a phrase of languages/English.xml")]
+    [InlineData("settings/assets.yaml", "  Door: { localizationKey: map_door, iconSprite: map-door }\n", "",
+        "each MinimapIconType; Door lacks one")]
     [InlineData("settings/pools.yaml", "JumpSmoke: { model: effects/jump-smoke, preMakeNum: 4 }\n", "",
         "each MyPoolItem; JumpSmoke lack")]
     [InlineData("languages/English.xml", "  <phrase key=\"store_title\" text=\"Store\" />\n", "",

@@ -69,6 +69,22 @@ public class PickUpTests
     }
 
     [Fact]
+    public void Extra_moves_taken_with_the_last_move_keep_the_attempt_going()
+    {
+        using var game = TestGame.Playing(
+            "@x-", "limit: { Move: 1 }\nlegend: { x: { is: bonus, holds: LimitationMove, count: 5 } }");
+        game.Steps("r");
+        Assert.Equal("NoMoreMoves", game.Page);
+        game.Wait(Flight);
+        game.UntilPlay();
+        var counter = UIAssistant.main.FindPanel("Field")!.Node.GetAllBelow<LimitationDisplay>().Single(d => d.IsRunning);
+        Assert.Equal((5, "5"), (SessionManager.main.movesCount, counter.lbl.Value));
+
+        game.Steps("r");
+        Assert.Equal(((2, 0), 4, "4"), (game.Cell, SessionManager.main.movesCount, counter.lbl.Value));
+    }
+
+    [Fact]
     public void Extra_time_is_added_to_the_clock()
     {
         using var game = TestGame.Playing(

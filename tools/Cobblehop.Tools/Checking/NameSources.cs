@@ -40,7 +40,7 @@ public static class NameSources
         faults.AddRange(Each<ItemID>(assets, "ItemInfos2", IsShown));
         faults.AddRange(Each<MissionType>(assets, "missionSprite2", type => type != MissionType.None));
         faults.AddRange(Each<ActionBtnMode>(assets, "actionBtnModeSprite2", _ => true));
-        faults.AddRange(Each<MinimapIconType>(assets, "minimapIconInfo2", Senses));
+        faults.AddRange(Each<MinimapIconType>(assets, "minimapIconInfo2", _ => true));
         faults.AddRange(Each<BGMType>(assets, "bgmName2",
             type => type is not (BGMType.None or BGMType.RandomPuzzle or BGMType.RandomSuspense)));
         faults.AddRange(Each<CharacterAbilityType>(content.ReadYaml(Player), "characterAbilityInfo2", _ => true));
@@ -57,9 +57,6 @@ public static class NameSources
     /// <summary>The choice of character is kept as an item but never shown as one, and nothing gives a token.</summary>
     static bool IsShown(ItemID item) =>
         item is not ItemID.selectedcharacter and not (>= ItemID.chTokenA and <= ItemID.chTokenE);
-
-    /// <summary>What every character sees on the minimap has no row of its own, and so no picture.</summary>
-    static bool Senses(MinimapIconType type) => !PlayerManager.CheckCommonType(type);
 
     static HashSet<string> KeysOf(Yaml map) => [.. map.Entries.Select(entry => entry.Key.Text)];
 

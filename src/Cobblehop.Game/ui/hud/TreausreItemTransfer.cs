@@ -39,7 +39,7 @@ public sealed class TreausreItemTransfer : FlyingHudItem
                 AudioAssistant.Shot("Coindrop");
                 break;
             case TreasureItemType.Heart when session.isPlayGame: ZorvPlayerController.main?.IncreaseLife(1); break;
-            case TreasureItemType.LimitationMove when session.isPlayGame: session.movesCount += itemCount; break;
+            case TreasureItemType.LimitationMove: session.GiveMoves(itemCount); break;
             case TreasureItemType.LimitationTime when session.isPlayGame: session.timeLeft += itemCount; break;
         }
     }
