@@ -10,7 +10,7 @@ static class AchievementsScreen
 
     public static Dialog Build(Node panel, ServiceScreen.Achievements screen)
     {
-        var dialog = new Dialog(panel, Tone.Purple, Columns * (CardWidth + Gap.Small) + 2 * Gap.Large + Gap.Small);
+        var dialog = new Dialog(panel, Tone.Purple, ServiceScreens.DialogWidth(Columns, CardWidth));
         dialog.Title.Saying("services_achievements");
         var grid = ServiceScreens.CardGrid(dialog.Content, Columns, screen.Progress.Count, CardWidth, CardHeight);
         foreach (var (achievement, steps) in screen.Progress)

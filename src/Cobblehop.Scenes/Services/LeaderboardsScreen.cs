@@ -12,7 +12,7 @@ static class LeaderboardsScreen
 
     public static Dialog Build(Node panel, ServiceScreen.Leaderboards screen)
     {
-        var dialog = new Dialog(panel, Tone.Blue, Columns * (CardWidth + Gap.Small) + 2 * Gap.Large + Gap.Small);
+        var dialog = new Dialog(panel, Tone.Blue, ServiceScreens.DialogWidth(Columns, CardWidth));
         dialog.Title.Saying("services_leaderboards");
         var grid = ServiceScreens.CardGrid(dialog.Content, Columns, screen.Boards.Count, CardWidth, CardHeight);
         foreach (var (board, scores) in screen.Boards)

@@ -41,6 +41,10 @@ sealed class ServiceScreens : Component
         shown = null;
     }
 
+    /// <summary>The width of a dialog whose widest row holds so many cards.</summary>
+    public static float DialogWidth(int columns, float cardWidth) =>
+        columns * (cardWidth + Gap.Small) + 2 * Gap.Large + Gap.Small;
+
     /// <summary>Room for so many cards in rows, centred; each card placed in it takes its cell.</summary>
     public static Node CardGrid(Node content, int columns, int cards, float width, float height)
     {

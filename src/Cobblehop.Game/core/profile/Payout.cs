@@ -17,8 +17,6 @@ public sealed class Payout
         unpaid.Add(this);
     }
 
-    public bool IsPaid => !unpaid.Contains(this);
-
     public static void PayAll()
     {
         while (unpaid is [var oldest, ..]) oldest.Pay();

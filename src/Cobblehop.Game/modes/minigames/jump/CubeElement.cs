@@ -22,8 +22,6 @@ public sealed class CubeElement : Component
     /// <summary>It stands a floor above the cube before it, with a wall in the way.</summary>
     public bool IsRaised => obstacle_X.Active || obstacle_z.Active;
 
-    public bool HasDiamond => diamond.Active;
-
     Tween? sink;
 
     public void DOAnimIn(Action? then = null)
