@@ -29,7 +29,7 @@ static class FieldPage
         AddLevelAndGold(panel);
         AddAllowance(panel, pool);
         var score = AddScore(AddMissions(panel, pool, book.Find<MyGameAssistant>()));
-        AddBossBar(panel);
+        AddBossBar(panel, pool);
 
         panel.Add(new LevelTypMask
         {
@@ -110,7 +110,8 @@ static class FieldPage
         row.Require<UiRect>().Pivot += Vector2.UnitY * pivotHeight;
         row.Require<UiRect>().AnchoredPosition += Vector2.UnitY * (pivotHeight * Shapes.PillHeight);
 
-        foreach (var (mission, sprite) in assets.missionSprite2)
+        // The boss's hits have a bar of their own, which says both the count and the target.
+        foreach (var (mission, sprite) in assets.missionSprite2.Where(pair => pair.Key != MissionType.BossHit))
         {
             var pill = row.Pill(sprite.Name, 144);
             pill.Node.Name = $"{mission}";
@@ -120,13 +121,14 @@ static class FieldPage
         return row;
     }
 
-    /// <summary>The hits that the boss has taken, under the missions.</summary>
-    static void AddBossBar(Node panel)
+    /// <summary>The hits that the boss has taken, in the middle of the top, where a boss level counts nothing else.</summary>
+    static void AddBossBar(Node panel, MyUIItemPoolManager pool)
     {
-        const float width = 420;
-        var root = panel.Area("Boss", width, 40).At(Anchor.Top, 0, Margin + Shapes.PillHeight + Gap.Medium);
-        var bar = root.Bar(Tone.Red, width - 40, 24).At(Anchor.Right);
-        root.Icon("mission-boss", 44).At(Anchor.Left);
+        const float width = 420, iconSize = 44;
+        var root = panel.Area("Boss", width, Shapes.PillHeight).At(Anchor.Top, 0, Margin);
+        var bar = root.Bar(Tone.Red, width - iconSize / 2).At(Anchor.Right);
+        var icon = root.Icon("mission-boss", iconSize).At(Anchor.Left);
+        pool.missionTargetTrans2[MissionType.BossHit] = icon.Node.Area("Landing");
         var count = bar.Node.Text("", Lettering.Small).Filling();
         panel.Add(new BossModeHitDisplayer { lbl = count, bar = bar, mGo = root });
     }
