@@ -71,14 +71,14 @@ static class HintMarkers
     }
 
     /// <summary>
-    /// The controls leave on a tour and at the end of play, and what points at them goes along. A window over the
-    /// level, such as the pause, hides it too, rather than cutting through its text.
+    /// The controls leave on a tour and at the end of play, and what points at them goes along. A window that stops
+    /// the level, such as the pause, hides it too, rather than cutting through its text; a card beside play keeps it.
     /// </summary>
     sealed class ShownWithTarget(Node bubble) : Component
     {
         FollowConstraint Follow => field ??= Node.GetAbove<FollowConstraint>()!;
 
-        protected override void OnAnimate() => bubble.Active = Follow.target is { IsLive: true }
-            && SessionManager.main.HasControl && UIAssistant.main.GetCurrentPage() == FieldPage.Name;
+        protected override void OnAnimate() => bubble.Active =
+            Follow.target is { IsLive: true } && SessionManager.main.HasControl && Time.Scale > 0;
     }
 }
