@@ -46,11 +46,12 @@ public sealed class EndlessModeTests
     }
 
     [Theory]
-    [InlineData(LevelType.B, 0, 0, 20, false)]
-    [InlineData(LevelType.D, 9, 9, 90, true)]
-    [InlineData(LevelType.E, 2, 2, 20, false)]
+    [InlineData(LevelType.B, 0, 0, 20, false, false)]
+    [InlineData(LevelType.D, 9, 9, 90, true, true)]
+    [InlineData(LevelType.E, 2, 2, 20, false, true)]    // the best reached again is cheered, though not reported
+    [InlineData(LevelType.C, 1, 1, 20, false, false)]
     public void A_run_pays_a_token_for_every_ten_points_and_reports_only_a_new_best(
-        LevelType type, int stars, int tokens, int best, bool reported)
+        LevelType type, int stars, int tokens, int best, bool reported, bool cheered)
     {
         using var game = AtPage();
         Player.SaveCurLevelScore(type, 20);
@@ -61,6 +62,7 @@ public sealed class EndlessModeTests
         game.UntilPage("YouWin");
         Assert.Equal((tokens, best), (Player[ItemID.modetoken], Player.GetLevelScore(type)));
         Assert.Equal(reported ? [best] : [], Board(game, $"mode-{type}".ToLowerInvariant()));
+        Assert.Equal(cheered, UIAssistant.main.FindPanel("YouWin")!.Node["Launchers"].Active);
     }
 
     [Theory]

@@ -32,6 +32,29 @@ public class HintTests
     }
 
     [Fact]
+    public void A_bubble_hides_under_the_pause_and_comes_back_after_it()
+    {
+        using var game = TestGame.Playing("@--", "hints: [{ hud: keys, says: hint_hop, times: 2 }]");
+        game.Wait(1.5);
+        game.Tap("Right");
+        game.Wait(1);
+        Assert.True(BubbleShows());
+
+        game.Press(Key.Escape);
+        game.UntilPage("Pause");
+        game.Wait(0.5);
+        Assert.False(BubbleShows());
+
+        game.Press(Key.Escape);
+        game.UntilPage("Field");
+        game.Wait(0.5);
+        Assert.True(BubbleShows());
+
+        static bool BubbleShows() => MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>()
+            .Any(note => note.isUsing && note.root["Bubble"].IsLive);
+    }
+
+    [Fact]
     public void The_arrow_goes_from_thing_to_thing_and_skips_what_has_gone()
     {
         using var game = TestGame.Playing("o@P-X", """

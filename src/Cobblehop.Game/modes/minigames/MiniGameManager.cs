@@ -7,7 +7,7 @@ namespace Cobblehop.Game.MiniGameMode;
 /// <param name="hintKey">Where the profile notes that the tip has been shown.</param>
 public abstract class MiniGameManager(string hintKey, string tipPhrase) : Component, IMiniGameManager
 {
-    const float TipSeconds = 3;
+    const float TipSeconds = 3, TipShowSeconds = 0.25f;
 
     /// <summary>The parent of the path.</summary>
     public required Node root;
@@ -28,8 +28,11 @@ public abstract class MiniGameManager(string hintKey, string tipPhrase) : Compon
     public bool isGameOver { get; protected set; }
     public bool isHintView { get; private set; }
 
+    bool isStarted;
+
     public virtual void StartMiniGame()
     {
+        isStarted = true;
         if (!isHintView)
         {
             Begin();
@@ -70,6 +73,15 @@ public abstract class MiniGameManager(string hintKey, string tipPhrase) : Compon
         CurrentUser.main.SetIntValue(hintKey, 1);
         ProfileAssistant.main.Save(isSavedGame: false);
         tipLbl.Value = LocalizationAssistant.main[tipPhrase];
+        Run(IShowTip());
+    }
+
+    /// <summary>The tip comes up once the loading cover has gone, so the two texts never show through each other.</summary>
+    IEnumerator<Wait> IShowTip()
+    {
+        tipLbl.Color = Rgba.White with { A = 0 };
+        yield return Wait.While(() => UIAssistant.main.FindPanel("Loading") is { Node.IsLive: true });
+        if (!isStarted) tipLbl.ColorTo(Rgba.White, TipShowSeconds);
     }
 
     protected override void OnFrame()

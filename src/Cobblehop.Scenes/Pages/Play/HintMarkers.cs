@@ -70,12 +70,15 @@ static class HintMarkers
         void Tail(Rgba color, float size) => bubble.Box(color, size, size, 5).At(tail.X, tail.Y).Turned(45);
     }
 
-    /// <summary>The controls leave on a tour and at the end of play, and what points at them goes along.</summary>
+    /// <summary>
+    /// The controls leave on a tour and at the end of play, and what points at them goes along. A window that stops
+    /// the level, such as the pause, hides it too, rather than cutting through its text; a card beside play keeps it.
+    /// </summary>
     sealed class ShownWithTarget(Node bubble) : Component
     {
         FollowConstraint Follow => field ??= Node.GetAbove<FollowConstraint>()!;
 
-        protected override void OnAnimate() =>
-            bubble.Active = Follow.target is { IsLive: true } && SessionManager.main.HasControl;
+        protected override void OnAnimate() => bubble.Active =
+            Follow.target is { IsLive: true } && SessionManager.main.HasControl && Time.Scale > 0;
     }
 }

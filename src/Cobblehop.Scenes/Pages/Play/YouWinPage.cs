@@ -100,9 +100,11 @@ static class YouWinPage
     {
         var sky = panel["Backdrop"].AddChild(new Node("Fireworks") { LocalScale = new(FireworkScale) });
         pool.items2[MyPoolItem.FireWork].poolTrans = sky;
+        var launchers = panel.Area("Launchers").Filling();
+        panel.Add(new CelebratesOnlyWhatCounts(launchers));
         foreach (int side in (int[])[-1, 1])
         {
-            var spot = panel.Area("Launcher").At(side * 440, 90);
+            var spot = launchers.Area("Launcher").At(side * 440, 90);
             spot.Add(new MyFireWork
             {
                 spawnCenter = spot,
@@ -111,6 +113,21 @@ static class YouWinPage
                 spawnRandomX = 80,
                 spawnRandomY = 150,
             });
+        }
+    }
+
+    /// <summary>
+    /// A level that is won earns its fireworks; a run for a score that has ended earns them only for reaching the
+    /// player's best, so that a run lost at once is not cheered.
+    /// </summary>
+    sealed class CelebratesOnlyWhatCounts(Node launchers) : Component
+    {
+        protected override void OnEnable()
+        {
+            var session = SessionManager.main;
+            int score = session.GetCurLevelScore();
+            launchers.Active = session.HasMissionTargets
+                || (score > 0 && score >= CurrentUser.main.GetLevelScore(session.curLevelType));
         }
     }
 }

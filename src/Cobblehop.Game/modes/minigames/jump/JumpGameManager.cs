@@ -15,6 +15,9 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
     public const int MinCubesAhead = 4;
 
     const float LandingHeight = 0.75f, CameraFollow = 3;
+
+    /// <summary>The figure swells into view with a puff rather than blinking in after the start banner.</summary>
+    const float ArrivalSeconds = 0.3f, ArrivalScale = 0.2f;
     const int XRunMin = 5, XRunMax = 10;
 
     public static JumpGameManager main = null!;
@@ -79,8 +82,16 @@ public sealed class JumpGameManager() : MiniGameManager(HintKey, "label_TapJump"
     {
         diffCamPlayer = player.Node.LocalPosition - cam.Node.LocalPosition;
         player.Node.Active = true;
+        Arrive();
         cam.Node.SetParent(root);
         base.StartMiniGame();
+    }
+
+    void Arrive()
+    {
+        MySpawnPool.main.GetMyItem(MyPoolItem.JumpEffect, player.Node.Position);
+        characterRoot.LocalScale = new Vector3(ArrivalScale);
+        characterRoot.ScaleTo(1, ArrivalSeconds).Eased(Ease.OutBack);
     }
 
     protected override void OnTouch()
