@@ -45,6 +45,22 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_key_opens_and_closes_the_console_over_a_card_that_holds_every_other_key()
+    {
+        var house = new Cobblehop.Platform.HouseAds();
+        using var game = TestGame.Boot(host => host with { IsDeveloperRun = true, Ads = house });
+        game.Frames(5);
+        MyGoogleMobileAds.main.ShowInterstitialAd();
+        Assert.NotNull(house.FullScreen);
+
+        game.Press(DebugPanel.ToggleKey);
+        Assert.True(DebugPanel.isActive);
+        game.Press(DebugPanel.ToggleKey);
+        Assert.Equal((false, true), (DebugPanel.isActive, house.FullScreen is not null));
+        game.PassInterstitial();
+    }
+
+    [Fact]
     public void The_profile_buttons_clear_ten_levels_from_the_last_cleared_on_and_set_the_play_time()
     {
         using var game = Developer();

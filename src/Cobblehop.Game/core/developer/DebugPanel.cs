@@ -130,6 +130,7 @@ public sealed class DebugPanel : Component
             return;
         }
         instance = this;
+        Runtime.Current.Input.LetPastModals(ToggleKey);
         (group.Alpha, unlockPanel.Active) = (1, true);
         lockButton.Clicked += Lock;
         unlockButton.Clicked += Unlock;
