@@ -77,6 +77,25 @@ public sealed class DebugPanelTests
         Assert.Equal(1, player.playTime);
     }
 
+    [Theory]
+    [InlineData("Set Clear Level + 10", "Level 11", "10 / 20")]
+    [InlineData("Test Set Last Level Clear", "Level 60", "20 / 20")]
+    [InlineData("All Open Level", "Please wait for the update", "20 / 20")]
+    public void The_root_page_shows_a_clear_from_the_console_at_once(string clear, string next, string cleared)
+    {
+        using var game = Developer();
+        var root = UIAssistant.main.FindPanel(UIAssistant.RootPage)!.Node;
+        var play = root.GetBelow<LastLevelPlayBtn>()!;
+        var episode = root.GetAllBelow<EpisodeListBtn>().Single(button => button.Node.IsLive);
+        Assert.Equal(("Level 1", "0 / 20"), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
+
+        DebugPanel.Buttons[clear].Click();
+        Assert.Equal((next, cleared), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
+
+        DebugPanel.Buttons["Set Default Current Data   "].Click();
+        Assert.Equal(("Level 1", "0 / 20"), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
+    }
+
     [Fact]
     public void A_new_profile_put_in_place_by_the_console_refills_one_life_at_a_time()
     {
