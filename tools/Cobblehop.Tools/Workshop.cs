@@ -5,13 +5,14 @@ namespace Cobblehop.Tools;
 /// <summary>What the tools work on.</summary>
 public static class Workshop
 {
+    /// <summary>The root of the checkout that the tools run from, or null beside a published game.</summary>
+    /// <remarks>Before <see cref="Content"/>, which is made from it as the class is first used.</remarks>
+    public static string? Checkout { get; } = FindCheckout(new DirectoryInfo(AppContext.BaseDirectory));
+
     /// <summary>The checkout's own content when the tools run from one, so that they see and write the sources.</summary>
     public static ContentFolder Content { get; } = Checkout is { } root
         ? new ContentFolder(Path.Combine(root, "content"))
         : ContentFolder.Shipped;
-
-    /// <summary>The root of the checkout that the tools run from, or null beside a published game.</summary>
-    public static string? Checkout { get; } = FindCheckout(new DirectoryInfo(AppContext.BaseDirectory));
 
     /// <summary>A device with a new profile that is kept nowhere, on a day that never changes.</summary>
     public static Host NewHost(long seed = 0, ContentFolder? content = null) => new()
