@@ -104,5 +104,30 @@ public class AnimationTests : StageTests
         }
     }
 
+    [Fact]
+    public void A_streak_points_along_its_way_and_shortens_as_it_slows()
+    {
+        const string Spark = "{ shapes: { box: 1 }, count: 1, life: 2, speed: 10, spread: 90, drag: 2, stretch: 0.5 }";
+        var emitter = Build($"particles: {Spark}").Require<ParticleEmitter>();
+        Stage.Frames(6);
+        var (earlyLength, earlyAlong) = Streak();
+        Stage.Frames(60);
+        var (lateLength, lateAlong) = Streak();
+
+        Assert.InRange(Math.Min(earlyAlong, lateAlong), 0.999f, 1.001f);
+        Assert.InRange(earlyLength, 4, 6);
+        Assert.InRange(lateLength, 1.2f, 2);
+
+        // How long the box's up is drawn, and how well it lines up with the way out from the emitter.
+        (float, float) Streak()
+        {
+            List<Particle> particles = [];
+            emitter.Collect(particles);
+            var pose = Assert.Single(particles).Pose;
+            var up = Vector3.TransformNormal(Vector3.UnitY, pose);
+            return (up.Length(), Vector3.Dot(Vector3.Normalize(up), Vector3.Normalize(pose.Translation)));
+        }
+    }
+
     Node Build(string model) => Root.AddChild(Model.Read(Yaml.Parse(model, "doll.yaml")).BuildOn(new Node("Doll")));
 }

@@ -9,7 +9,7 @@ public sealed class InputQueue
     readonly Queue<(Key Key, bool Down, Vector2 Pointer)> changes = new();
     Vector2 postedPointer = new(-1, -1);
     float postedWheel;
-    ulong postedHeld;
+    ulong postedHeld, passesModals;
 
     internal ulong Held { get; private set; }
     internal ulong Changed { get; private set; }
@@ -30,8 +30,11 @@ public sealed class InputQueue
         foreach (var key in Enum.GetValues<Key>()) Release(key);
     }
 
-    /// <summary>Whoever looks later in this frame sees no press and no turn of the wheel.</summary>
-    internal void Swallow() => (Changed, Wheel) = (Changed & ~Held, 0);
+    /// <summary>Lets a key through a modal canvas, as the key that opens a console over any page must be.</summary>
+    public void LetPastModals(Key key) => passesModals |= Input.Bit(key);
+
+    /// <summary>Whoever looks later in this frame sees no press, but of the keys let past, and no turn of the wheel.</summary>
+    internal void Swallow() => (Changed, Wheel) = (Changed & ~(Held & ~passesModals), 0);
 
     internal void BeginFrame()
     {

@@ -41,6 +41,12 @@ public sealed record ParticleStyle
     /// <summary>Degrees a second around the emitter's up.</summary>
     public float Swirl { get; init; }
 
+    /// <summary>
+    /// Draws a particle out along its way as a streak: its up points where it flies, and its length grows by this share
+    /// for each unit a second of its speed. 0 leaves it as it is.
+    /// </summary>
+    public float Stretch { get; init; }
+
     /// <summary>The size over a life, as evenly spaced multiples.</summary>
     public float[] Grow { get; init; } = [1, 1, 0];
 
@@ -82,14 +88,27 @@ public sealed record ParticleStyle
 
         // Headings are dealt out evenly, so that even a few particles make a round burst.
         var way = Turn.Euler(Within(Spread), 360 * (index + Draw()) / Count, 0).Apply(Vector3.UnitY);
-        float flown = Within(Speed) * (Drag > 0 ? (1 - MathF.Exp(-Drag * age)) / Drag : age);
+        float speed = Within(Speed);
+        float flown = speed * (Drag > 0 ? (1 - MathF.Exp(-Drag * age)) / Drag : age);
         var position = Turn.Yaw(Swirl * age).Apply(InUnitBox() * Area + way * (Radius + flown));
         position.Y -= Gravity * age * age / 2;
 
-        var pose = Matrix4x4.CreateScale(Within(Size) * Along(Grow, t, float.Lerp))
-                   * Matrix4x4.CreateFromQuaternion(Turn.Euler(InUnitBox() * (2 * Spin * (age + 1))));
+        var size = Matrix4x4.CreateScale(Within(Size) * Along(Grow, t, float.Lerp));
+        var tumble = Matrix4x4.CreateFromQuaternion(Turn.Euler(InUnitBox() * (2 * Spin * (age + 1))));
+        var pose = Stretch > 0 ? Streak(way * speed * MathF.Exp(-Drag * age) - Vector3.UnitY * (Gravity * age)) * size
+            : size * tumble;
         pose.Translation = At + position;
         return new Particle(Mesh, pose, Colors[(int)(Draw() * Colors.Length)] * Along(Fade, t, Rgba.Lerp));
+    }
+
+    Matrix4x4 Streak(Vector3 velocity)
+    {
+        float pace = velocity.Length();
+        var stretch = Matrix4x4.CreateScale(1, 1 + pace * Stretch, 1);
+        var axis = Vector3.Cross(Vector3.UnitY, velocity);
+        if (axis.LengthSquared() < 1e-8f) return stretch;
+        float angle = MathF.Acos(Math.Clamp(velocity.Y / pace, -1, 1));
+        return stretch * Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), angle);
     }
 
     static T Along<T>(T[] stops, float t, Func<T, T, float, T> mix)

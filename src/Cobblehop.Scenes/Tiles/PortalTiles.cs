@@ -5,6 +5,16 @@ namespace Cobblehop.Scenes;
 
 static class PortalTiles
 {
+    const int PathBeads = 12;
+
+    static Node Bead(Node root, SwitchColor color)
+    {
+        var bead = root.AddChild("PortalPathBead");
+        color.Dress(bead.AddModel("effects/portal-path"));
+        bead.Active = false;
+        return bead;
+    }
+
     public static Node Portal(Spot spot, Yaml settings)
     {
         var to = settings.Only("to", "color")["to"];
@@ -27,6 +37,7 @@ static class PortalTiles
                 : SwitchColor.All[exits.ToList().IndexOf(cell) % SwitchColor.All.Length];
             color.Dress(node.AddModel("movers/portal"));
             color.Dress(exit.Put("Exit").AddModel("movers/portal-exit"));
+            portal.path = [.. Enumerable.Range(0, PathBeads).Select(_ => Bead(level.Root, color))];
         });
         return node;
     }

@@ -15,8 +15,10 @@ public sealed class TextLayoutTests : IDisposable
     [InlineData("a power-up", "a power-", "a power-|up")]
     [InlineData("gold -5 !", "gold -5", "gold|-5 !")]
     [InlineData("鍵を押して運ぶ", "鍵を押", "鍵を押|して運|ぶ")]
-    [InlineData("鍵を押。運ぶ", "鍵を押", "鍵を|押。運|ぶ")]   // a full stop never starts a line
+    [InlineData("鍵を押。運ぶ", "鍵を押", "鍵を|押。|運ぶ")]   // a full stop never starts a line
     [InlineData("鍵を「押」", "鍵を「", "鍵を|「押」")]        // nor does a bracket end one
+    [InlineData("一二三四五六七ね！", "一二三四", "一二三|四五六|七ね！")] // nor is a letter or two left alone
+    [InlineData("push it on to me", "push it on to", "push it|on to me")]
     public void Lines_break_where_a_reader_expects(string value, string asWideAs, string expected)
     {
         var layout = Wrapped(value, new(WidthOf(asWideAs) + 0.1f, 1000));

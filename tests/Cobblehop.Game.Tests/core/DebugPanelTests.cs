@@ -45,6 +45,22 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_key_opens_and_closes_the_console_over_a_card_that_holds_every_other_key()
+    {
+        var house = new Cobblehop.Platform.HouseAds();
+        using var game = TestGame.Boot(host => host with { IsDeveloperRun = true, Ads = house });
+        game.Frames(5);
+        MyGoogleMobileAds.main.ShowInterstitialAd();
+        Assert.NotNull(house.FullScreen);
+
+        game.Press(DebugPanel.ToggleKey);
+        Assert.True(DebugPanel.isActive);
+        game.Press(DebugPanel.ToggleKey);
+        Assert.Equal((false, true), (DebugPanel.isActive, house.FullScreen is not null));
+        game.PassInterstitial();
+    }
+
+    [Fact]
     public void The_profile_buttons_clear_ten_levels_from_the_last_cleared_on_and_set_the_play_time()
     {
         using var game = Developer();
@@ -59,6 +75,25 @@ public sealed class DebugPanelTests
         Assert.Equal(9999999, player.playTime);
         DebugPanel.Buttons["Set playTime = 1 "].Click();
         Assert.Equal(1, player.playTime);
+    }
+
+    [Theory]
+    [InlineData("Set Clear Level + 10", "Level 11", "10 / 20")]
+    [InlineData("Test Set Last Level Clear", "Level 60", "20 / 20")]
+    [InlineData("All Open Level", "Please wait for the update", "20 / 20")]
+    public void The_root_page_shows_a_clear_from_the_console_at_once(string clear, string next, string cleared)
+    {
+        using var game = Developer();
+        var root = UIAssistant.main.FindPanel(UIAssistant.RootPage)!.Node;
+        var play = root.GetBelow<LastLevelPlayBtn>()!;
+        var episode = root.GetAllBelow<EpisodeListBtn>().Single(button => button.Node.IsLive);
+        Assert.Equal(("Level 1", "0 / 20"), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
+
+        DebugPanel.Buttons[clear].Click();
+        Assert.Equal((next, cleared), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
+
+        DebugPanel.Buttons["Set Default Current Data   "].Click();
+        Assert.Equal(("Level 1", "0 / 20"), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
     }
 
     [Fact]

@@ -94,11 +94,15 @@ public sealed class LocalizationTests : IDisposable
         using var translations = new TestContent(
             ("languages/English.xml", """
                 <a><phrase k="won" t="{0} of {1}"/><phrase k="score" t="{CurScore} s"/><phrase k="hi" t="Hi"/>
-                <phrase k="bye" t="Bye"/></a>
+                <phrase k="bye" t="Bye"/><phrase k="quit" t="Quit"/><phrase k="leave" t="Leave"/>
+                <phrase k="sign_ice" t="The ice carries you on until something stops you."/>
+                <phrase k="sign_mist" t="Stones rise from the mist as you come near them."/></a>
                 """),
             ("languages/German.xml", """
                 <a><phrase k="won" t="{1} von {0}"/><phrase k="score" t="{Score} s"/><phrase k="hi" t=""/>
-                <phrase k="extra" t="Mehr"/></a>
+                <phrase k="extra" t="Mehr"/><phrase k="quit" t="Beenden"/><phrase k="leave" t="Beenden"/>
+                <phrase k="sign_ice" t="Das Eis trägt dich weiter, bis dich etwas aufhält."/>
+                <phrase k="sign_mist" t="Das Eis trägt dich weiter, bis dich etwas aufhält."/></a>
                 """),
             ("languages/Russian.xml", ""));
         using var game = TestGame.Boot(host => host with { Content = translations.Folder, Preferences = prefs });
@@ -109,6 +113,7 @@ public sealed class LocalizationTests : IDisposable
                 "has the phrase \"extra\", which English lacks",
                 "\"score\" has the placeholders {Score}, but English has {CurScore}",
                 "\"hi\" is empty",
+                "the phrases \"sign_ice\", \"sign_mist\" say the same, but English tells them apart",
             ],
             Translations.Faults(SystemLanguage.German));
         Assert.Equal(["has no phrases"], Translations.Faults(SystemLanguage.Russian));

@@ -95,6 +95,14 @@ public sealed class CheckTests
     }
 
     [Fact]
+    public void A_level_file_of_the_checkout_is_checked_in_the_place_of_its_shipped_self_not_beside_it()
+    {
+        string file = Path.Combine(Workshop.Checkout!, "content", "levels", "episode", "001-first-steps.yaml");
+        Assert.Equal(Path.Combine(Workshop.Checkout!, "content"), Workshop.Content.Root);
+        Assert.Empty(CheckVerb.FindFaults([file]));
+    }
+
+    [Fact]
     public void The_shipped_content_has_a_source_for_every_name_that_the_code_asks_for()
     {
         var asked = AskedNames.In(Workshop.Checkout!, ContentFolder.Shipped);

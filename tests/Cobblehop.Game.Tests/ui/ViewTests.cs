@@ -129,6 +129,31 @@ public class ViewTests
         Assert.False(UIAssistant.main.FindPanel("Control Panel")!.Node.Active);
     }
 
+    [Fact]
+    public void The_first_view_of_every_episode_level_keeps_its_ground_clear_of_the_buttons_at_the_top()
+    {
+        using var game = TestGame.Boot();
+        float half = PatternSettings.tiledSize / 2;
+        Vector3[] corners = [new(half, 0, half), new(-half, 0, half), new(half, 0, -half), new(-half, 0, -half)];
+        var hidden = new List<string>();
+        for (int index = 0; index < LevelManager.main.EpisodeLevelCount; index++)
+        {
+            game.Start(LevelType.Episode, index);
+            game.UntilPlay();
+            foreach (var cell in LevelInfo.main!.Node.GetAllBelow<GroundCollider>())
+            {
+                foreach (var corner in corners)
+                {
+                    // Screen points count up from the bottom.
+                    var seen = View.mapCamera.WorldToScreen(cell.Top + corner).AsVector2();
+                    if (seen.Y > Device.ScreenSize.Y / 2 && Pointer.HitAt(seen) is { } button)
+                        hidden.Add($"level {index + 1}: behind {button.Name}");
+                }
+            }
+        }
+        Assert.Empty(hidden.Distinct());
+    }
+
     static void Drag(TestGame game, Vector2 from, Vector2 step)
     {
         var input = game.Runtime.Input;

@@ -147,6 +147,20 @@ public class MoverTests
         Assert.Equal((1, 0), game.Cell);
     }
 
+    [Fact]
+    public void A_flight_lasts_three_seconds_with_the_traveller_hidden_and_holding_no_cell()
+    {
+        using var game = TestGame.Playing("@P a", Legend);
+        var portal = Find<CharacterChangePlace>();
+        game.Press(Key.Right);
+        game.Until(() => portal.isTransition, "the flight");
+
+        game.Wait(2.9);
+        Assert.Equal((false, null, false), (Player.visibleRoot.Active, Player.parentGroundCollider, portal.targetGround.occupied));
+        game.Wait(0.2);
+        Assert.Equal(((3, 0), true, false), (game.Cell, Player.visibleRoot.Active, portal.isTransition));
+    }
+
     [Theory]
     [InlineData("key")]
     [InlineData("pot")]

@@ -11,6 +11,9 @@ public sealed class TextLayout
 
     const int FittingSteps = 8;
 
+    /// <summary>A last line of this many letters or fewer is a widow, and the lines above give it some of theirs.</summary>
+    const int WidowLetters = 3;
+
     /// <summary>A word too long for its line shrinks the text this far at most; beyond that it is split.</summary>
     const float SplitWordsBelow = 0.6f;
 
@@ -21,8 +24,9 @@ public sealed class TextLayout
     {
         this.text = text;
         letters = Markup.Read(text, typefaces);
-        Lines = Break(1);
-        if (text.Wrap && ShrinkFor(Lines) < 1) Lines = LargestWrappingThatFits();
+        (Lines, float shrink) = (Break(1), 1);
+        if (text.Wrap && ShrinkFor(Lines) < 1) (Lines, shrink) = LargestWrappingThatFits();
+        if (text.Wrap) Lines = WithoutWidow(Lines, shrink);
         Shrink = ShrinkFor(Lines);
     }
 
@@ -57,7 +61,7 @@ public sealed class TextLayout
         return Math.Clamp(MathF.Min(room.X, room.Y), 0, 1);
     }
 
-    List<TextLine> LargestWrappingThatFits()
+    (List<TextLine>, float) LargestWrappingThatFits()
     {
         var best = Lines;
         float fits = 0, overflows = 1;
@@ -68,12 +72,35 @@ public sealed class TextLayout
             if (ShrinkFor(lines) >= shrink) (fits, best) = (shrink, lines);
             else overflows = shrink;
         }
-        return best;
+        return (best, fits);
     }
 
-    List<TextLine> Break(float shrink)
+    /// <summary>
+    /// Narrows the room for as long as the text keeps its count of lines, so that the lines even out and a word or a
+    /// letter or two is not left alone at the end.
+    /// </summary>
+    List<TextLine> WithoutWidow(List<TextLine> lines, float shrink)
     {
-        float room = text.Wrap ? text.Box.X / shrink - 2 * text.Outline : float.PositiveInfinity;
+        int last = lines[^1].Letters.Count(letter => !LineBreaks.IsSpace(letter.Rune));
+        if (lines.Count < 2 || last == 0 || last > WidowLetters || shrink <= 0) return lines;
+
+        float room = Room(shrink), wide = room, narrow = room * (lines.Count - 1) / lines.Count;
+        for (int step = 0; step < FittingSteps; step++)
+        {
+            float middle = (wide + narrow) / 2;
+            var tried = Break(shrink, middle);
+            if (tried.Count == lines.Count && tried.All(line => line.Width <= middle)) wide = middle;
+            else narrow = middle;
+        }
+        return wide < room ? Break(shrink, wide) : lines;
+    }
+
+    float Room(float shrink) => text.Wrap ? text.Box.X / shrink - 2 * text.Outline : float.PositiveInfinity;
+
+    List<TextLine> Break(float shrink) => Break(shrink, Room(shrink));
+
+    List<TextLine> Break(float shrink, float room)
+    {
         List<TextLine> lines = [];
         for (int start = 0; start <= letters.Count;)
         {

@@ -130,6 +130,7 @@ public sealed class DebugPanel : Component
             return;
         }
         instance = this;
+        Runtime.Current.Input.LetPastModals(ToggleKey);
         (group.Alpha, unlockPanel.Active) = (1, true);
         lockButton.Clicked += Lock;
         unlockButton.Clicked += Unlock;
@@ -171,7 +172,13 @@ public sealed class DebugPanel : Component
     {
         var button = Spawn(buttonItemTemplet, name).GetBelow<Button>()!;
         button.Node.Name = name;
-        button.Clicked += () => actions[name]();
+        button.Clicked += () =>
+        {
+            actions[name]();
+
+            // The buttons change the profile behind the pages' backs, so what they show is read again.
+            ItemCounter.RefreshAll();
+        };
         buttons[name] = button;
         var category = RegisterNewCategory(delegatesCategory);
         RowOf(button).Active = !locked && category.state;

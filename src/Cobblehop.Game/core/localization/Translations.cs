@@ -37,8 +37,18 @@ public static partial class Translations
             else if (!Placeholders(text).SequenceEqual(Placeholders(original)))
                 faults.Add($"\"{key}\" has the placeholders {Shown(text)}, but English has {Shown(original)}");
         }
+
+        // Short labels may well coincide in another language, but two sentences that English tells apart never do.
+        var sentences = phrases.Where(phrase => english.GetValueOrDefault(phrase.Key)?.Length > SentenceLength);
+        foreach (var same in sentences.GroupBy(phrase => phrase.Value).Where(same => same.Key != ""))
+        {
+            if (same.Select(phrase => english[phrase.Key]).Distinct().Count() > 1)
+                faults.Add($"{Named([.. same.Select(phrase => phrase.Key)])} say the same, but English tells them apart");
+        }
         return faults;
     }
+
+    const int SentenceLength = 30;
 
     static string Named(string[] keys) => (keys.Length == 1 ? "the phrase " : "the phrases ")
         + string.Join(", ", keys.Select(key => $"\"{key}\""));

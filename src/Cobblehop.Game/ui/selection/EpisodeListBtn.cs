@@ -61,6 +61,14 @@ public sealed class EpisodeListBtn : Component
 
     protected override void OnEnable()
     {
+        ItemCounter.refresh += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => ItemCounter.refresh -= Refresh;
+
+    void Refresh()
+    {
         lockSprite.Active = !canOpenGroup && !isUnderConstruct;
         underconstructionSprite.Active = isUnderConstruct;
         playSprite.Active = btn.Interactable = canOpenGroup && !isUnderConstruct;

@@ -29,8 +29,17 @@ public sealed class LastLevelPlayBtn : Component
         Device.Prefs.SetInt(SeenKey, 1);
     }
 
-    protected override void OnEnable() =>
-        levelLbl.Value = HasNext ? $"Level {NextIndex + 1}" : "Please wait for the update";
+    protected override void OnEnable()
+    {
+        ItemCounter.refresh += Refresh;
+        Refresh();
+    }
 
-    protected override void OnDisable() => HintArrow?.Destroy();
+    protected override void OnDisable()
+    {
+        ItemCounter.refresh -= Refresh;
+        HintArrow?.Destroy();
+    }
+
+    void Refresh() => levelLbl.Value = HasNext ? $"Level {NextIndex + 1}" : "Please wait for the update";
 }

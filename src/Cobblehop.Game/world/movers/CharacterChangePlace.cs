@@ -3,16 +3,22 @@ namespace Cobblehop.Game;
 /// <summary>A portal: it carries whoever enters to a cell elsewhere in the level.</summary>
 public sealed class CharacterChangePlace : Component
 {
-    const float FlightSeconds = 1.2f, ArcHeight = 4;
+    const float FlightSeconds = 3, ArcHeight = 7;
 
     /// <summary>How long a traveller hovers over a taken cell before it is flown to the other end.</summary>
     const float PatienceSeconds = 1;
 
-    const float ShutScale = 0.3f, ScalePerSecond = 4, CarrierScale = 0.6f;
+    const float ShutScale = 0.3f, ScalePerSecond = 4, CarrierScale = 0.85f;
+
+    /// <summary>The arc is drawn out from the portal bead by bead, and the traveller takes the beads up as it passes.</summary>
+    const float BeadGapSeconds = 0.03f, BeadGrowSeconds = 0.2f, BeadPulse = 0.25f;
 
     public List<string> targetTag = [];
     public GroundCollider targetGround = null!;
     public float outEffectOffsetY = 2;
+
+    /// <summary>Beads that show the way of a flight while it lasts; hidden otherwise.</summary>
+    public List<Node> path = [];
 
     Node? ti, to;
 
@@ -77,10 +83,10 @@ public sealed class CharacterChangePlace : Component
         var start = character.Node.Position;
         for (float flown = 0; character is { IsDestroyed: false, lives: > 0 }; flown += Time.Delta)
         {
-            float t = Blend.Clamp01(flown / FlightSeconds);
-            character.Node.Position = Vector3.Lerp(start, goal.Top, t * (2 - t))
-                                      + Vector3.UnitY * (ArcHeight * MathF.Sin(MathF.PI * t * (2 - t)));
+            float t = Blend.Clamp01(flown / FlightSeconds), along = t * (2 - t);
+            character.Node.Position = Arc(start, goal.Top, along);
             carrier?.Position = character.Node.Position;
+            ShowPath(start, goal.Top, flown, along);
             if (t == 1 && !IsTaken(goal))
             {
                 SetDown(character, goal);
@@ -90,7 +96,25 @@ public sealed class CharacterChangePlace : Component
             yield return Wait.Frame;
         }
         carrier?.Active = false;
+        foreach (var bead in path) bead.Active = false;
         isTransition = false;
+    }
+
+    static Vector3 Arc(Vector3 from, Vector3 to, float along) =>
+        Vector3.Lerp(from, to, along) + Vector3.UnitY * (ArcHeight * MathF.Sin(MathF.PI * along));
+
+    void ShowPath(Vector3 from, Vector3 to, float flown, float along)
+    {
+        for (int i = 0; i < path.Count; i++)
+        {
+            float at = (i + 1f) / (path.Count + 1);
+            float grown = Blend.Clamp01((flown - BeadGapSeconds * i) / BeadGrowSeconds);
+            float taken = Blend.Clamp01((along - at) * path.Count);
+            float pulse = 1 + BeadPulse * MathF.Sin(8 * flown - i);
+            path[i].Active = true;
+            path[i].Position = Arc(from, to, at);
+            path[i].LocalScale = new Vector3(grown * (1 - taken) * pulse);
+        }
     }
 
     static void SetDown(ZorvCharacterController character, GroundCollider cell)
