@@ -70,7 +70,7 @@ static class RootPage
     /// <summary>The episode's number over its name.</summary>
     public static Node EpisodeTitle(this Node parent, Episode episode, float width)
     {
-        var title = parent.Area("Title", width, 88);
+        var title = parent.Area("Title", width, 96);
         title.Text("", Lettering.Small with { Size = 21, Color = Palette.Gold }).At(Anchor.Top)
             .Showing(() => $"{LocalizationAssistant.main["menu_episode"]} {episode.Index + 1}");
         title.Label(episode.Phrase, Lettering.Title with { Size = 50 }).Wide(width).At(Anchor.Bottom);

@@ -58,10 +58,12 @@ static class HintMarkers
         var bubble = root.Area("Bubble");
         Tail(Palette.Ink, TailSize + 2 * Shapes.Rim);
         var edge = bubble.Box(Palette.Ink, Width, Height, 26).At(middle.X, middle.Y).Node.Named(EdgeName);
-        var paper = edge.Plate(Palette.Paper, 26 - Shapes.Rim).Filling(Shapes.Rim).Node;
+        edge.Plate(Palette.Paper, 26 - Shapes.Rim).Filling(Shapes.Rim);
         Tail(Palette.Paper, TailSize);
 
-        var row = paper.Row(Gap.Small).Filling(Gap.Medium, 0, Gap.Medium, 0);
+        // Over the tail, which reaches into the box: a long text's last line would otherwise be cut by it.
+        var words = bubble.Area("Words", Width, Height).At(middle.X, middle.Y);
+        var row = words.Row(Gap.Small).Filling(Shapes.Rim + Gap.Medium, Shapes.Rim, Shapes.Rim + Gap.Medium, Shapes.Rim);
         var icon = row.Icon(null, IconSize);
         var text = row.Text("", Lettering.Body with { Size = 22 }).Sized(0, Height - Gap.Large).Flexible();
         foreach (var graphic in bubble.GetAllBelow<Graphic>()) graphic.BlocksPointer = false;
