@@ -22,6 +22,9 @@ public sealed class CheckTests
         "StorePage.cs:78: asks for the phrase \"store_title\"")]
     [InlineData("languages/German.xml", "+{0} s auf der Uhr", "+{1} s auf der Uhr",
         "\"perk_time\" has the placeholders {1}, but English has {0}")]
+    [InlineData("languages/English.xml", "  <phrase key=\"store_title\" text=\"Store\" />\n",
+        "  <phrase key=\"store_title\" text=\"Store\" />\n  <phrase key=\"store_title\" text=\"Shop\" />\n",
+        "writes the phrase \"store_title\" more than once")]
     [InlineData("sprites/icons/top-view.svg", null, null, "asks for the sprite \"icons/top-view\", which has no file")]
     [InlineData("sprites/offline.svg", null, null, "NoticePages.cs:17: asks for the sprite \"offline\"")]
     [InlineData("models/effects/delay-fire.yaml", null, null, "pools.yaml:31: expected a model's name")]

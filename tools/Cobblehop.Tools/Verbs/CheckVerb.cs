@@ -93,7 +93,8 @@ public static class CheckVerb
                 throw ContentFolder.Fault(Catalogue.Path, 0, "is out of date; run the tool \"catalogue\"");
         };
         yield return LeaguePool.Check;
-        foreach (var language in Translations.Listed()) yield return () => Translations.Check(language);
+        foreach (var language in Translations.Listed().Prepend(SystemLanguage.English))
+            yield return () => Translations.Check(language);
         yield return TermsTexts.Check;
     }
 }

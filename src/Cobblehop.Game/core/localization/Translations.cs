@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Cobblehop.Game;
 
-/// <summary>What keeps a translation whole: the same keys as English, and the same placeholders in each phrase.</summary>
+/// <summary>
+/// What keeps a translation whole: the same keys as English, each written once, and the same placeholders in each
+/// phrase.
+/// </summary>
 public static partial class Translations
 {
     /// <summary>The listed languages besides English, whose phrase files must be whole.</summary>
@@ -25,6 +28,8 @@ public static partial class Translations
         if (phrases.Count == 0) return ["has no phrases"];
 
         List<string> faults = [];
+        string[] repeated = Repeated(language);
+        if (repeated.Length > 0) faults.Add($"writes {Named(repeated)} more than once, and only the last would count");
         string[] missing = [.. english.Keys.Where(key => !phrases.ContainsKey(key))];
         if (missing.Length > 0) faults.Add($"lacks {Named(missing)}, which English has");
         string[] unknown = [.. phrases.Keys.Where(key => !english.ContainsKey(key))];
@@ -49,6 +54,13 @@ public static partial class Translations
     }
 
     const int SentenceLength = 30;
+
+    static string[] Repeated(SystemLanguage language) =>
+    [
+        .. ContentFolder.Current.ReadXml($"languages/{language}.xml").Elements("phrase")
+            .Select(phrase => phrase.FirstAttribute?.Value ?? "")
+            .GroupBy(key => key).Where(same => same.Count() > 1).Select(same => same.Key),
+    ];
 
     static string Named(string[] keys) => (keys.Length == 1 ? "the phrase " : "the phrases ")
         + string.Join(", ", keys.Select(key => $"\"{key}\""));
