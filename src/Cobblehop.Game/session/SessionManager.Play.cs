@@ -66,6 +66,15 @@ public sealed partial class SessionManager
 
     public void Continue() => Pages.ShowPage(FieldPage);
 
+    /// <summary>
+    /// Opens the pause page, once play has begun: paused earlier, the start would wait for it while its ways out
+    /// refuse to interrupt the start.
+    /// </summary>
+    public void Pause()
+    {
+        if (isPlayGame) Pages.Navigate("Open", back: false, "Pause");
+    }
+
     public void SetGameVolume(float volume) => AudioAssistant.main.SetListenerVolume(volume);
 
     protected override void OnApplicationPause(bool paused)

@@ -68,6 +68,23 @@ public class SessionEndTests
     }
 
     [Theory]
+    [InlineData(LevelType.TheWay)]
+    [InlineData(LevelType.Jump)]
+    [InlineData(LevelType.Episode)]
+    public void The_pause_button_opens_only_on_play_that_has_begun(LevelType type)
+    {
+        using var game = TestGame.Boot();
+        game.Start(type, 0);
+        for (int frame = 0; !Session.isPlayGame; frame++)
+        {
+            Assert.True(frame < 30 * Time.FramesPerSecond, "play never began");
+            if (game.Controls.Any(control => control.Node.Name == "Pause")) game.Tap("Pause");
+            else game.Frames();
+            Assert.NotEqual("Pause", game.Page);
+        }
+    }
+
+    [Theory]
     [InlineData(2, false, 1, true)]
     [InlineData(0, false, 0, false)]
     [InlineData(0, true, 5, true)]
