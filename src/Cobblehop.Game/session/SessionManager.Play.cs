@@ -75,6 +75,12 @@ public sealed partial class SessionManager
         if (isPlayGame) Pages.Navigate("Open", back: false, "Pause");
     }
 
+    /// <summary>An end that comes while the game is paused, as a fall that lands, is shown rather than held.</summary>
+    void LeavePause()
+    {
+        if (Pages.GetCurrentPage() == "Pause") Pages.ShowPage(FieldPage);
+    }
+
     public void SetGameVolume(float volume) => AudioAssistant.main.SetListenerVolume(volume);
 
     protected override void OnApplicationPause(bool paused)

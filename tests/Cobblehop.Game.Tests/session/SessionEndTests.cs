@@ -85,6 +85,21 @@ public class SessionEndTests
     }
 
     [Theory]
+    [InlineData(LevelType.Episode, "Resurrection")]
+    [InlineData(LevelType.TheWay, "YouWin")]
+    public void An_end_that_comes_while_paused_leaves_the_pause_page_for_its_own(LevelType type, string page)
+    {
+        using var game = TestGame.Boot();
+        game.Start(type, 0);
+        game.UntilPlay();
+        game.Tap("Pause");
+        game.UntilPage("Pause");
+        if (type == LevelType.Episode) Session.PlayerDeath();
+        else Session.MiniGameModeGameOver();
+        game.UntilPage(page);
+    }
+
+    [Theory]
     [InlineData(2, false, 1, true)]
     [InlineData(0, false, 0, false)]
     [InlineData(0, true, 5, true)]
