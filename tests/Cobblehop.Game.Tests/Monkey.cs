@@ -202,14 +202,27 @@ public sealed class Monkey : IDisposable
             game.PassesInterstitials = true;
             try
             {
-                game.UntilPlay(() => !SessionManager.main.isOnGame);
+                // A screen of the services that was asked for on the menu may come up late, over the level.
+                game.UntilPlay(() => !SessionManager.main.isOnGame || ShowsServiceScreen);
                 if (game.IsPlaying) game.Steps(solution.Steps);
+            }
+            catch (DriverException) when (ShowsServiceScreen)
+            {
+                // The player closes it in its turn; the solution is not played on.
             }
             finally
             {
                 game.PassesInterstitials = false;
             }
         });
+    }
+
+    /// <summary>A leaderboard, the achievements or the saved games, which hold the game still until closed.</summary>
+    bool ShowsServiceScreen => game.Controls.Any(control => Above(control.Node).Any(node => node.Name == "Service screen"));
+
+    static IEnumerable<Node> Above(Node? node)
+    {
+        for (; node is not null; node = node.Parent) yield return node;
     }
 
     /// <summary>How many episode levels stand open; half the time the monkey presses on with the newest.</summary>

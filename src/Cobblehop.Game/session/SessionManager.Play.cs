@@ -75,9 +75,18 @@ public sealed partial class SessionManager
         if (isPlayGame) Pages.Navigate("Open", back: false, "Pause");
     }
 
-    /// <summary>An end that comes while the game is paused, as a fall that lands, is shown rather than held.</summary>
+    /// <summary>
+    /// An end that comes while the game is paused, as a fall that lands, is shown rather than held; a pause page that
+    /// is still opening is left once it stands.
+    /// </summary>
     void LeavePause()
     {
+        if (Pages.GetCurrentPage() == "Pause") Run(ILeavePause());
+    }
+
+    IEnumerator<Wait> ILeavePause()
+    {
+        yield return CPanel.Settled;
         if (Pages.GetCurrentPage() == "Pause") Pages.ShowPage(FieldPage);
     }
 

@@ -85,15 +85,18 @@ public class SessionEndTests
     }
 
     [Theory]
-    [InlineData(LevelType.Episode, "Resurrection")]
-    [InlineData(LevelType.TheWay, "YouWin")]
-    public void An_end_that_comes_while_paused_leaves_the_pause_page_for_its_own(LevelType type, string page)
+    [InlineData(LevelType.Episode, "Resurrection", true)]
+    [InlineData(LevelType.Episode, "Resurrection", false)]
+    [InlineData(LevelType.TheWay, "YouWin", true)]
+    [InlineData(LevelType.TheWay, "YouWin", false)]
+    public void An_end_that_comes_while_paused_leaves_the_pause_page_for_its_own(LevelType type, string page, bool settled)
     {
         using var game = TestGame.Boot();
         game.Start(type, 0);
         game.UntilPlay();
         game.Tap("Pause");
-        game.UntilPage("Pause");
+        if (settled) game.UntilPage("Pause");
+        else Assert.Equal(("Pause", true), (game.Page, game.IsBusy));
         if (type == LevelType.Episode) Session.PlayerDeath();
         else Session.MiniGameModeGameOver();
         game.UntilPage(page);
