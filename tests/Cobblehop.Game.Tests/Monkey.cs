@@ -41,6 +41,7 @@ public sealed class Monkey : IDisposable
         random = new Random(seed);
         this.seed = seed;
         game = Boot();
+        if (random.Next(3) == 0) ReturnFar();
     }
 
     /// <summary>Each with what led to it.</summary>
@@ -95,6 +96,20 @@ public sealed class Monkey : IDisposable
         booted.PassesInterstitials = false;
         booted.FrameRan += Watch;
         return booted;
+    }
+
+    /// <summary>
+    /// Begins as a player who has already come some way through the episodes, so that the later kinds of ground and
+    /// the boss ladder, which open only far in, are met within a run.
+    /// </summary>
+    void ReturnFar()
+    {
+        game.UntilPage(UIAssistant.RootPage);
+        int cleared = random.Next(1, LevelManager.main.EpisodeLevelCount);
+        for (int level = 0; level < cleared; level++) CurrentUser.main.SaveEpisodeScore(level, random.Next(20, 200));
+        ProfileAssistant.main.Save(false);
+        Trail.Add($"returning with {cleared} levels cleared");
+        Restart();
     }
 
     void Act()
@@ -161,11 +176,11 @@ public sealed class Monkey : IDisposable
         if (game.Page != UIAssistant.RootPage || game.IsBusy || SessionManager.main.isOnGame) return;
         var levels = LevelManager.main;
         LevelType[] types = [.. levels.levelPaths2.Keys.Union(levels.miniGames2.Keys).Order()];
-        var type = types[random.Next(types.Length)];
+        var type = random.Next(3) == 0 ? LevelType.Episode : types[random.Next(types.Length)];
         int count = levels.LevelCount(type) is > 0 and var listed ? listed : levels.EpisodeLevelCount;
         int index = type switch
         {
-            LevelType.Episode => random.Next(Enumerable.Range(0, count).TakeWhile(level => !LevelButton.IsLocked(level)).Count()),
+            LevelType.Episode => Open(count) is var open && random.Next(2) == 0 ? open - 1 : random.Next(open),
             LevelType.BossMode when BossModeAssistant.main.CanPlay => BossModeAssistant.main.lastLevelIndex,
             LevelType.BossMode => -1,
             _ => random.Next(Math.Max(count, 1)),
@@ -187,8 +202,13 @@ public sealed class Monkey : IDisposable
             game.PassesInterstitials = true;
             try
             {
-                game.UntilPlay(() => !SessionManager.main.isOnGame);
+                // A screen of the services that was asked for on the menu may come up late, over the level.
+                game.UntilPlay(() => !SessionManager.main.isOnGame || ShowsServiceScreen);
                 if (game.IsPlaying) game.Steps(solution.Steps);
+            }
+            catch (DriverException) when (ShowsServiceScreen)
+            {
+                // The player closes it in its turn; the solution is not played on.
             }
             finally
             {
@@ -196,6 +216,17 @@ public sealed class Monkey : IDisposable
             }
         });
     }
+
+    /// <summary>A leaderboard, the achievements or the saved games, which hold the game still until closed.</summary>
+    bool ShowsServiceScreen => game.Controls.Any(control => Above(control.Node).Any(node => node.Name == "Service screen"));
+
+    static IEnumerable<Node> Above(Node? node)
+    {
+        for (; node is not null; node = node.Parent) yield return node;
+    }
+
+    /// <summary>How many episode levels stand open; half the time the monkey presses on with the newest.</summary>
+    static int Open(int count) => Enumerable.Range(0, count).TakeWhile(level => !LevelButton.IsLocked(level)).Count();
 
     /// <summary>Closes the game as its window would, and opens it again on the same profile and services.</summary>
     void Restart()

@@ -18,6 +18,7 @@ public sealed partial class SessionManager
     {
         if (reachedTheTarget || !isPlayGame) return;
         (timeWait, isPlayGame) = (true, false);
+        LeavePause();
         transition = Run(IPlayerDeath());
     }
 
@@ -37,6 +38,7 @@ public sealed partial class SessionManager
         CustomAnalyticsEvent("MiniGameOver");
         if (!isPlayGame) return;
         isPlayGame = isPlaySession = false;
+        LeavePause();
         transition = Run(IMiniGameModeGameOver());
     }
 

@@ -66,6 +66,30 @@ public sealed partial class SessionManager
 
     public void Continue() => Pages.ShowPage(FieldPage);
 
+    /// <summary>
+    /// Opens the pause page, once play has begun: paused earlier, the start would wait for it while its ways out
+    /// refuse to interrupt the start.
+    /// </summary>
+    public void Pause()
+    {
+        if (isPlayGame) Pages.Navigate("Open", back: false, "Pause");
+    }
+
+    /// <summary>
+    /// An end that comes while the game is paused, as a fall that lands, is shown rather than held; a pause page that
+    /// is still opening is left once it stands.
+    /// </summary>
+    void LeavePause()
+    {
+        if (Pages.GetCurrentPage() == "Pause") Run(ILeavePause());
+    }
+
+    IEnumerator<Wait> ILeavePause()
+    {
+        yield return CPanel.Settled;
+        if (Pages.GetCurrentPage() == "Pause") Pages.ShowPage(FieldPage);
+    }
+
     public void SetGameVolume(float volume) => AudioAssistant.main.SetListenerVolume(volume);
 
     protected override void OnApplicationPause(bool paused)

@@ -18,6 +18,7 @@ public sealed partial class SessionManager
         ZorvAIController.SetActiveAll(false);
         StopRoutines();
         Hud.AbandonTour();
+        LeavePause();
         transition = Run(IComplete());
         OnMissionComplete?.Invoke();
     }

@@ -68,6 +68,41 @@ public class SessionEndTests
     }
 
     [Theory]
+    [InlineData(LevelType.TheWay)]
+    [InlineData(LevelType.Jump)]
+    [InlineData(LevelType.Episode)]
+    public void The_pause_button_opens_only_on_play_that_has_begun(LevelType type)
+    {
+        using var game = TestGame.Boot();
+        game.Start(type, 0);
+        for (int frame = 0; !Session.isPlayGame; frame++)
+        {
+            Assert.True(frame < 30 * Time.FramesPerSecond, "play never began");
+            if (game.Controls.Any(control => control.Node.Name == "Pause")) game.Tap("Pause");
+            else game.Frames();
+            Assert.NotEqual("Pause", game.Page);
+        }
+    }
+
+    [Theory]
+    [InlineData(LevelType.Episode, "Resurrection", true)]
+    [InlineData(LevelType.Episode, "Resurrection", false)]
+    [InlineData(LevelType.TheWay, "YouWin", true)]
+    [InlineData(LevelType.TheWay, "YouWin", false)]
+    public void An_end_that_comes_while_paused_leaves_the_pause_page_for_its_own(LevelType type, string page, bool settled)
+    {
+        using var game = TestGame.Boot();
+        game.Start(type, 0);
+        game.UntilPlay();
+        game.Tap("Pause");
+        if (settled) game.UntilPage("Pause");
+        else Assert.Equal(("Pause", true), (game.Page, game.IsBusy));
+        if (type == LevelType.Episode) Session.PlayerDeath();
+        else Session.MiniGameModeGameOver();
+        game.UntilPage(page);
+    }
+
+    [Theory]
     [InlineData(2, false, 1, true)]
     [InlineData(0, false, 0, false)]
     [InlineData(0, true, 5, true)]

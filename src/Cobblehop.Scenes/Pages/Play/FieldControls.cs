@@ -22,7 +22,8 @@ static class FieldControls
             levelMaskGos2 = Enum.GetValues<LevelType>().ToDictionary(
                 type => type, Node[] (type) => [type is LevelType.TheWay or LevelType.Jump ? inMiniGames : inLevels]),
         });
-        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop).Opens("Pause");
+        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop)
+            .Does(book.Find<SessionManager>().Pause);
 
         view.joysticRotate = DirectionKeys.Add(inLevels);
         AddViewTools(inLevels, view);
