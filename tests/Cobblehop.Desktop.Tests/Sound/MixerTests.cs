@@ -8,11 +8,11 @@ public sealed class MixerTests
     [Fact]
     public void Music_loops_and_changes_without_a_click()
     {
-        mixer.Loop(Steady(0.5f));
+        mixer.Loop(SteadyMusic(0.5f));
         Assert.Equal(0.5f, Listen());
         mixer.MusicVolume = 0.5f;
         Assert.Equal(0.25f, Listen());
-        mixer.Loop(Steady(-0.5f));
+        mixer.Loop(SteadyMusic(-0.5f));
         Assert.Equal(-0.25f, Listen());
         mixer.Loop(null);
         Assert.Equal(0, Listen());
@@ -22,7 +22,7 @@ public sealed class MixerTests
     [Fact]
     public void A_din_never_clips_and_the_music_recovers_from_it()
     {
-        mixer.Loop(Steady(0.5f));
+        mixer.Loop(SteadyMusic(0.5f));
         Listen();
         for (int i = 0; i < 100; i++) mixer.Play(Steady(0.8f));
         Assert.Equal(0.5f, Listen());
@@ -30,6 +30,8 @@ public sealed class MixerTests
     }
 
     static float[] Steady(float level) => [.. Enumerable.Repeat(level, 1000)];
+
+    static short[] SteadyMusic(float level) => Samples.Compact(Steady(level));
 
     /// <summary>Takes a second of sound in small pieces, as a device does, and gives its last sample.</summary>
     float Listen()
