@@ -19,7 +19,17 @@ sealed partial class Instrument
     /// <param name="seed">Chooses the noise.</param>
     public float[] Play(float pitch, float seconds, float bend = 0, int seed = 0)
     {
-        var samples = new float[Samples.In(Math.Min(seconds, attack + ring) + release)];
+        var samples = new float[Length(seconds)];
+        Play(samples, pitch, seconds, bend, seed);
+        return samples;
+    }
+
+    /// <summary>The number of samples in a note held that long.</summary>
+    public int Length(float seconds) => Samples.In(Math.Min(seconds, attack + ring) + release);
+
+    /// <summary>One note into silent samples, exactly <see cref="Length"/> of them, which spares a buffer.</summary>
+    public void Play(Span<float> samples, float pitch, float seconds, float bend = 0, int seed = 0)
+    {
         var hertz = new float[samples.Length / Block + 1];
         for (int i = 0; i < hertz.Length; i++)
         {
@@ -33,7 +43,6 @@ sealed partial class Instrument
         int rise = Math.Min(Samples.In(attack), samples.Length), fall = Samples.In(release);
         for (int i = 0; i < rise; i++) samples[i] *= Eased((float)i / rise);
         for (int i = 0; i < fall; i++) samples[^(i + 1)] *= Eased((float)i / fall);
-        return samples;
     }
 
     float Waver(float time) =>
@@ -41,7 +50,7 @@ sealed partial class Instrument
         + vibrato * Math.Min(1, time / VibratoOnsetSeconds) * MathF.Sin(MathF.Tau * VibratoHertz * time);
 
     // A point that turns about the origin and shrinks a little with every sample traces a dying sine.
-    void AddPartial(float[] samples, float[] hertz, float ratio, float level)
+    void AddPartial(Span<float> samples, float[] hertz, float ratio, float level)
     {
         if (hertz.Max() * ratio > HighestHertz) return;
         double decay = Decay(ring / MathF.Pow(ratio, damping));
@@ -58,7 +67,7 @@ sealed partial class Instrument
     }
 
     // White noise through a state-variable band-pass at the note's pitch, equally strong whatever the band's width.
-    void AddNoise(float[] samples, float[] hertz, int seed)
+    void AddNoise(Span<float> samples, float[] hertz, int seed)
     {
         var rng = new Rng(seed);
         float level = noise, decay = (float)Decay(ring), bandState = 0, lowState = 0, soft = 0;

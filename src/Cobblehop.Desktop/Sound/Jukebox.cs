@@ -5,19 +5,22 @@ namespace Cobblehop.Desktop;
 /// <summary>Renders recipes and scores in the background, and hands them to the mixer when wanted.</summary>
 public sealed class Jukebox : ISoundOutput, IDisposable
 {
-    /// <summary>A rendered score is some 25 MB. Two cover the usual way from the menu into a level and back.</summary>
+    /// <summary>A rendered score is some 12 MB. Two cover the usual way from the menu into a level and back.</summary>
     const int KeptScores = 2;
 
     readonly ContentFolder content;
     readonly Mixer mixer;
     readonly Dictionary<string, Task<float[]?>> effects = [];
-    readonly List<(string Name, Task<float[]?> Samples)> scores = [];
+    readonly List<(string Name, Task<short[]?> Samples)> scores = [];
     readonly ConcurrentQueue<Exception> faults = new();
 
     // Each kind renders one at a time, which leaves the other cores to the game. Music has a lane of its own, so that
     // the first piece is not kept waiting behind every effect.
     readonly Lane effectLane = new("Effects"), musicLane = new("Music");
-    Task<float[]?>? awaitedMusic;
+    Task<short[]?>? awaitedMusic;
+
+    /// <summary>Where the music lane mixes a piece before keeping it compactly; only that lane touches it.</summary>
+    float[] mix = [];
 
     public Jukebox(ContentFolder content, Mixer mixer)
     {
@@ -26,7 +29,7 @@ public sealed class Jukebox : ISoundOutput, IDisposable
     }
 
     /// <summary>Completes when everything asked for so far has been rendered.</summary>
-    public Task Rendered => Task.WhenAll(effects.Values.Concat(scores.Select(score => score.Samples)));
+    public Task Rendered => Task.WhenAll(effects.Values.Cast<Task>().Concat(scores.Select(score => score.Samples)));
 
     /// <summary>An effect that is not ready yet is skipped: late would be worse.</summary>
     public void PlayEffect(string clip)
@@ -69,17 +72,17 @@ public sealed class Jukebox : ISoundOutput, IDisposable
     Task<float[]?> StartEffect(string clip) =>
         effects[clip] = Render(effectLane, () => Recipe.Load(clip, content).Render());
 
-    Task<float[]?> Music(string name)
+    Task<short[]?> Music(string name)
     {
         var samples = scores.Find(score => score.Name == name).Samples
-            ?? Render(musicLane, () => Score.Load(name, content).Render());
+            ?? Render(musicLane, () => Score.Load(name, content).RenderCompact(ref mix));
         scores.RemoveAll(score => score.Name == name);
         scores.Add((name, samples));
         if (scores.Count > KeptScores) scores.RemoveAt(0);
         return samples;
     }
 
-    Task<float[]?> Render(Lane lane, Func<float[]> render) => lane.Factory.StartNew(() =>
+    Task<T[]?> Render<T>(Lane lane, Func<T[]> render) => lane.Factory.StartNew(() =>
     {
         try
         {
@@ -88,7 +91,7 @@ public sealed class Jukebox : ISoundOutput, IDisposable
         catch (Exception fault)
         {
             faults.Enqueue(fault);
-            return null;
+            return (T[]?)null;
         }
     });
 }

@@ -16,7 +16,7 @@ public sealed class Mixer
 
     readonly Lock gate = new();
     readonly List<(float[] Samples, int At)> effects = new(MaxEffects);
-    float[]? music, nextMusic;
+    short[]? music, nextMusic;
     int musicAt;
     float musicGain, effectGain, limit = 1;
 
@@ -32,8 +32,8 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Changes the music, to none for null.</summary>
-    public void Loop(float[]? stereo)
+    /// <summary>Changes the music, to none for null. Its samples are compact: see <see cref="Samples.Compact"/>.</summary>
+    public void Loop(short[]? stereo)
     {
         lock (gate) nextMusic = stereo;
     }
@@ -75,7 +75,7 @@ public sealed class Mixer
         musicGain = Approach(musicGain, music == nextMusic ? MusicVolume : 0);
         var frame = new Vector2(music[musicAt], music[musicAt + 1]);
         musicAt = (musicAt + 2) % music.Length;
-        return frame * musicGain;
+        return frame * (musicGain * Samples.CompactScale);
     }
 
     static float Approach(float gain, float target) => Math.Clamp(target, gain - Slew, gain + Slew);

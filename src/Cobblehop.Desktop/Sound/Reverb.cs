@@ -15,7 +15,7 @@ sealed class Reverb
     readonly int[] heads = new int[Lengths.Length];
     readonly float[] echoes = new float[Lengths.Length];
 
-    public static void AddToLoop(float[] stereo, float amount)
+    public static void AddToLoop(Span<float> stereo, float amount)
     {
         var room = new Reverb();
 

@@ -11,6 +11,9 @@ public static class Samples
     /// <summary>The ear, and a laptop's speakers, make little of what is below this frequency.</summary>
     const float RumbleHertz = 150;
 
+    /// <summary>A compact sample of <see cref="short.MaxValue"/> stands for full scale.</summary>
+    public const float CompactScale = 1f / short.MaxValue;
+
     public static int In(double seconds) => (int)Math.Round(seconds * Rate);
 
     public static float Gain(float decibels) => MathF.Pow(10, decibels / 20);
@@ -53,5 +56,14 @@ public static class Samples
         if (peak == 0) return;
         float gain = Math.Min(Gain(decibels), Ceiling / peak);
         foreach (ref float sample in samples) sample *= gain;
+    }
+
+    /// <summary>16 bits a sample, rounded; the <see cref="Ceiling"/> keeps every sample in range.</summary>
+    public static short[] Compact(ReadOnlySpan<float> samples)
+    {
+        var compact = GC.AllocateUninitializedArray<short>(samples.Length);
+        for (int i = 0; i < samples.Length; i++)
+            compact[i] = (short)Math.Round(Math.Clamp(samples[i], -1, 1) * short.MaxValue);
+        return compact;
     }
 }

@@ -14,19 +14,47 @@ public sealed partial class Score
     /// <summary>Stereo samples of one time round. Whatever rings past the end is heard over the start.</summary>
     public float[] Render()
     {
-        var mix = new float[Samples.In(Seconds) * 2];
-        foreach (var voice in voices.Values) AddVoice(mix, voice);
-        Reverb.AddToLoop(mix, reverb);
-        Samples.Amplify(mix, Loudness - Samples.Loudness(mix, channels: 2, Seconds));
+        var mix = new float[Length];
+        Render(mix);
         return mix;
     }
 
-    void AddVoice(float[] mix, Voice voice)
+    /// <summary>
+    /// The same, kept as 16 bits a sample, which halves what a piece holds while it plays. The mix is worked out in
+    /// <paramref name="scratch"/>, which grows when it is too short, so that one buffer serves one piece after another.
+    /// </summary>
+    public short[] RenderCompact(ref float[] scratch)
+    {
+        if (scratch.Length < Length) scratch = new float[Length];
+        var mix = scratch.AsSpan(0, Length);
+        mix.Clear();
+        Render(mix);
+        return Samples.Compact(mix);
+    }
+
+    /// <summary>The number of samples, of both channels, in one time round.</summary>
+    int Length => Samples.In(Seconds) * 2;
+
+    void Render(Span<float> mix)
+    {
+        float[] sound = [];
+        foreach (var voice in voices.Values) AddVoice(mix, voice, ref sound);
+        Reverb.AddToLoop(mix, reverb);
+        Samples.Amplify(mix, Loudness - Samples.Loudness(mix, channels: 2, Seconds));
+    }
+
+    /// <param name="buffer">Holds each note in turn, and grows to the longest.</param>
+    void AddVoice(Span<float> mix, Voice voice, ref float[] buffer)
     {
         var (right, left) = MathF.SinCos((voice.Pan + 1) * MathF.PI / 4);
         foreach (var alike in voice.Notes.GroupBy(note => (note.Pitch, note.Steps)))
         {
-            float[] sound = voice.Instrument.Play(alike.Key.Pitch, alike.Key.Steps * stepSeconds * Legato);
+            float held = alike.Key.Steps * stepSeconds * Legato;
+            int length = voice.Instrument.Length(held);
+            if (buffer.Length < length) buffer = new float[length];
+            var sound = buffer.AsSpan(0, length);
+            sound.Clear();
+            voice.Instrument.Play(sound, alike.Key.Pitch, held);
             foreach (var note in alike)
             {
                 bool offBeat = note.Start % StepsPerBeat != 0;

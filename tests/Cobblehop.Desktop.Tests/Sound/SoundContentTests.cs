@@ -82,6 +82,17 @@ public sealed class SoundContentTests : IDisposable
             Assert.True(Math.Abs(samples[0] - 2 * samples[^2] + samples[^4]) < 0.001, name);
         });
 
+    [Fact]
+    public void A_piece_kept_compactly_sounds_as_rendered_whatever_its_scratch_held_before()
+    {
+        var score = Score.Load("tune", Write());
+        float[] full = score.Render();
+        var scratch = Enumerable.Repeat(0.5f, full.Length + 100).ToArray();
+        short[] compact = score.RenderCompact(ref scratch);
+        Assert.Equal(full.Length, compact.Length);
+        Assert.All(full.Zip(compact), pair => Assert.Equal(pair.First, pair.Second * Samples.CompactScale, 1e-4f));
+    }
+
     [Theory]
     [InlineData(0.6, 440)] // A4, held into the second beat
     [InlineData(1.15, 0)] // the rest
