@@ -176,6 +176,24 @@ public sealed class ProfileLifeTests
         Assert.Equal((isShown, false, double.IsFinite(latency) ? 5 : 0), (wasShown, overlay.Active, Gold));
     }
 
+    [Fact]
+    public void A_tip_under_a_slow_merge_waits_for_it_and_then_takes_its_key()
+    {
+        device.Prefs.SetInt(MyPlayGameManager.AutoLoginKey, 0);
+        using var game = device.Boot();
+        var overlay = Find<SavedGameConflictNMergeProgressUI>().rootGo;
+        game.Start(LevelType.Episode, TipManager.main.lTips[0].levelIndex);
+        game.Until(() => game.ShowsTip, "the tip");
+
+        device.Link.Latency = 3;
+        MyPlayGameManager.main.ManagedInit();
+        game.Until(() => overlay.Active, "the merge's progress");
+        Assert.DoesNotContain(game.Controls, control => control.Hotkey == Key.Enter);
+
+        game.UntilPlay();
+        Assert.Equal((false, false, true), (overlay.Active, game.ShowsTip, game.IsPlaying));
+    }
+
     [Theory]
     [InlineData(1, 80)]
     [InlineData(double.PositiveInfinity, 0)]

@@ -86,9 +86,14 @@ public partial class GameDriver : IDisposable
         Until(() => IsPlaying || ShowsTip || orElse?.Invoke() == true, "play");
         if (!ShowsTip) return;
 
-        // The key comes up with whatever is pressed next, so that the tip costs no frame of game time.
-        Runtime.Input.Press(Key.Enter);
-        Runtime.Input.Release(Key.Enter);
+        // What stands over the tip, the progress of the cloud's merge say, holds the key back: a player waits for it.
+        Until(() => !ShowsTip || Controls.Any(control => control.Hotkey == Key.Enter), "the tip to be in reach");
+        if (ShowsTip)
+        {
+            // The key comes up with whatever is pressed next, so that the tip costs no frame of game time.
+            Runtime.Input.Press(Key.Enter);
+            Runtime.Input.Release(Key.Enter);
+        }
         Until(() => IsPlaying || orElse?.Invoke() == true, "the tip to close");
     }
 
