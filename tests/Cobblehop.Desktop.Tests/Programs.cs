@@ -30,7 +30,11 @@ static class Programs
         var (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
         if (input != "") process.StandardInput.Write(input);
         process.StandardInput.Close();
-        if (!process.WaitForExit(Patience)) process.Kill();
+        if (!process.WaitForExit(Patience))
+        {
+            process.Kill();
+            process.WaitForExit();
+        }
         return (process.ExitCode, Lines(output.Result), Lines(errors.Result));
     }
 

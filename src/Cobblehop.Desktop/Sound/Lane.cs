@@ -22,6 +22,10 @@ sealed partial class Lane : TaskScheduler, IDisposable
 
     public TaskFactory Factory { get; }
 
+    /// <summary>
+    /// Takes no more tasks; those queued are still run. The queue is left to the collector rather than disposed: the
+    /// thread that ends the lane may still be inside CompleteAdding, waking this one, when this one runs out of work.
+    /// </summary>
     public void Dispose() => queue.CompleteAdding();
 
     protected override void QueueTask(Task task) => queue.Add(task);
@@ -35,7 +39,6 @@ sealed partial class Lane : TaskScheduler, IDisposable
         // The runtime leaves a thread's priority alone on Linux, where each thread has a niceness of its own.
         if (OperatingSystem.IsLinux()) _ = SetPriority(0, GetThreadId(), Niceness);
         foreach (var task in queue.GetConsumingEnumerable()) TryExecuteTask(task);
-        queue.Dispose();
     }
 
     [LibraryImport("libc", EntryPoint = "setpriority")]

@@ -24,6 +24,7 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
     Jukebox? jukebox;
     AudioStream stream;
     Thread? filler;
+    Exception? fillerFault;
     volatile bool closing;
 
     SpeakerOutput() { }
@@ -49,7 +50,11 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
     public void SetMusicVolume(float volume) => jukebox?.SetMusicVolume(volume);
 
     /// <summary>To be called once a drawn frame, while the game runs.</summary>
-    public void Update() => jukebox?.Update();
+    public void Update()
+    {
+        jukebox?.Update();
+        if (Interlocked.Exchange(ref fillerFault, null) is { } fault) Log.Error(fault);
+    }
 
     public void Dispose()
     {
@@ -72,18 +77,26 @@ public sealed unsafe class SpeakerOutput : ISoundOutput, IDisposable
         filler.Start();
     }
 
+    /// <summary>A fault here would end the whole process; it ends the sound instead, and the game logs it.</summary>
     void Fill()
     {
-        var half = new float[BufferFrames * Channels];
-        while (!closing)
+        try
         {
-            if (!Raylib.IsAudioStreamProcessed(stream))
+            var half = new float[BufferFrames * Channels];
+            while (!closing)
             {
-                Thread.Sleep(LookMilliseconds);
-                continue;
+                if (!Raylib.IsAudioStreamProcessed(stream))
+                {
+                    Thread.Sleep(LookMilliseconds);
+                    continue;
+                }
+                mixer.Fill(half);
+                fixed (float* samples = half) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
             }
-            mixer.Fill(half);
-            fixed (float* samples = half) Raylib.UpdateAudioStream(stream, samples, BufferFrames);
+        }
+        catch (Exception fault)
+        {
+            fillerFault = fault;
         }
     }
 }
