@@ -33,7 +33,7 @@ static class SpectrogramPicture
             }
         }
 
-        // Octaves of A, from A1 at 55 Hz.
+        // A mark at every octave from 55 Hz up.
         for (float hertz = 55; hertz < Spectrum.HighestHertz; hertz *= 2)
         {
             float y = spectrum.Bands - 1 - spectrum.Bands * MathF.Log(hertz / Spectrum.LowestHertz)

@@ -3,8 +3,8 @@ using Cobblehop.Desktop;
 namespace Cobblehop.Tools;
 
 /// <summary>
-/// How loud each band of pitch is, moment by moment: a short-time Fourier transform gathered into bands that are
-/// equally wide on a keyboard.
+/// How loud each band of pitch is, moment by moment: the sound is taken apart into its frequencies a short stretch
+/// at a time, and these are gathered into bands that are equally wide on a keyboard.
 /// </summary>
 public sealed class Spectrum
 {
@@ -23,7 +23,7 @@ public sealed class Spectrum
         Columns = Math.Max(1, (mono.Length + hop - 1) / hop);
         Decibels = new float[Columns, bands];
 
-        // A Hann window, scaled so that a full-scale sine reads 0 dB.
+        // A raised-cosine window, scaled so that a full-scale sine reads 0 dB.
         var shape = new double[window];
         for (int i = 0; i < window; i++) shape[i] = 0.5 - 0.5 * Math.Cos(Math.Tau * i / window);
         double fullScale = window / 4.0;
@@ -52,7 +52,7 @@ public sealed class Spectrum
                 real[i] = at >= 0 && at < mono.Length ? mono[at] * shape[i] : 0;
                 imaginary[i] = 0;
             }
-            Fourier(real, imaginary);
+            Frequencies(real, imaginary);
 
             for (int b = 0; b < bands; b++)
             {
@@ -99,8 +99,8 @@ public sealed class Spectrum
         return sum == 0 ? 0 : Hertz((float)(weighted / sum));
     }
 
-    // In place, radix two.
-    static void Fourier(double[] real, double[] imaginary)
+    /// <summary>Turns a stretch of samples into its frequencies, in place, halving the stretch at every pass.</summary>
+    static void Frequencies(double[] real, double[] imaginary)
     {
         int n = real.Length;
         for (int i = 1, j = 0; i < n; i++)
