@@ -12,6 +12,10 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Contains(Vector2 point) => point.X >= Min.X && point.Y >= Min.Y && point.X < Max.X && point.Y < Max.Y;
 
+    /// <summary>Whether the two share more than an edge.</summary>
+    public bool Overlaps(Rect other) =>
+        Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
+
     /// <summary>A rectangle whose top left lies that far right and down from this one's.</summary>
     public Rect Part(Vector2 fromTopLeft, Vector2 size) =>
         new(new Vector2(Min.X + fromTopLeft.X, Max.Y - fromTopLeft.Y - size.Y), size);

@@ -44,6 +44,17 @@ public sealed class UiRect : Component
     /// <summary>The world position of the point at a share of the width and the height.</summary>
     public Vector3 WorldAt(Vector2 share) => Node.TransformPoint(new Vector3(Local.At(share), 0));
 
+    /// <summary>The upright rectangle that the area covers in the world, on a canvas that is not turned.</summary>
+    public Rect WorldBounds
+    {
+        get
+        {
+            Vector3 a = WorldAt(Vector2.Zero), b = WorldAt(Vector2.One);
+            var min = new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
+            return new Rect(min, new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+        }
+    }
+
     /// <summary>
     /// A world position in the node's own space, seen from the front. Not a number if the node is flat.
     /// </summary>

@@ -150,12 +150,7 @@ public class OfferTests
         static Node Canvas() => UIAssistant.main.Node;
         static IEnumerable<Rect> Bubbles() => Canvas().Subtree()
             .Where(node => node is { Name: "Bubble Edge", IsLive: true }).Select(Bounds);
-        static Rect Bounds(Node node)
-        {
-            var rect = node.Require<UiRect>();
-            var (a, b) = (rect.WorldAt(Vector2.Zero), rect.WorldAt(Vector2.One));
-            return new Rect(new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
-        }
+        static Rect Bounds(Node node) => node.Require<UiRect>().WorldBounds;
     }
 
     [Fact]

@@ -87,15 +87,17 @@ static class ExtraMiningPage
 
             // Where the card would stand, from the panel's edges, in the canvas's units.
             var panel = Bounds(Node);
-            float unit = (Bounds(card).Max.X - Bounds(card).Min.X) / Width;
+            float unit = Bounds(card).Size.X / Width;
             var size = new Vector2(Width, Height) * unit;
             float top = panel.Max.Y - Top * unit - size.Y;
             var left = new Rect(new(panel.Min.X + FieldPage.Margin * unit, top), size);
             var right = new Rect(new(panel.Max.X - (RightInset + Width) * unit, top), size);
-            bool Covers(Rect place) => bubbles.Exists(bubble => Overlap(place, bubble));
+            bool Covers(Rect place) => bubbles.Exists(place.Overlaps);
 
             if (Covers(isRight ? right : left) && !Covers(isRight ? left : right)) Place(!isRight);
         }
+
+        static Rect Bounds(Node node) => node.Require<UiRect>().WorldBounds;
 
         void Place(bool right)
         {
@@ -105,16 +107,5 @@ static class ExtraMiningPage
             float landingX = right ? RightInset + Width - LandingSpot.X : FieldPage.Margin + LandingSpot.X;
             landing.At(corner, landingX, Top + LandingSpot.Y);
         }
-
-        static Rect Bounds(Node node)
-        {
-            var rect = node.Require<UiRect>();
-            var (a, b) = (rect.WorldAt(Vector2.Zero), rect.WorldAt(Vector2.One));
-            var min = new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));
-            return new Rect(min, new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
-        }
-
-        static bool Overlap(Rect one, Rect other) =>
-            one.Min.X < other.Max.X && other.Min.X < one.Max.X && one.Min.Y < other.Max.Y && other.Min.Y < one.Max.Y;
     }
 }
