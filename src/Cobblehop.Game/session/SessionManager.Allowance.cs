@@ -11,8 +11,8 @@ public sealed partial class SessionManager
     /// <summary>Play stopped because the moves or the seconds ran out, and nothing has brought it back yet.</summary>
     bool isOutOfAllowance;
 
-    /// <summary>Picked-up moves that landed after the moves ran out, for play to go on with.</summary>
-    int lateMoves;
+    /// <summary>Picked-up moves or seconds that landed after the allowance ran out, for play to go on with.</summary>
+    int lateMoves, lateSeconds;
 
     /// <summary>The time allowance is held: after a death, or when it has run out.</summary>
     bool timeWait;
@@ -70,19 +70,30 @@ public sealed partial class SessionManager
 
     public void TestLimitationEmpty() => (movesCount, timeLeft) = (0, 0);
 
+    /// <summary>Play has stopped only because the moves or the seconds ran out, and more would bring it back.</summary>
+    public bool AwaitsAllowance => isOutOfAllowance && !reachedTheTarget && !IsTransitionSession;
+
     /// <summary>
     /// Moves picked up on the way. The last move can be the one that takes them, and they land after it has
     /// used the allowance up: then they bring play back, as bought moves would.
     /// </summary>
     public void GiveMoves(int count)
     {
-        if (isPlayGame)
-        {
-            movesCount += count;
-            return;
-        }
-        if (!isOutOfAllowance || !isMoveLimitation || reachedTheTarget || IsTransitionSession) return;
-        lateMoves += count;
+        if (isPlayGame) movesCount += count;
+        else if (Limitation == LimitationType.Move) GiveLate(ref lateMoves, count);
+    }
+
+    /// <summary>Seconds picked up on the way. Like moves, those that land after the clock ran out bring play back.</summary>
+    public void GiveSeconds(int count)
+    {
+        if (isPlayGame) timeLeft += count;
+        else if (Limitation == LimitationType.Time) GiveLate(ref lateSeconds, count);
+    }
+
+    void GiveLate(ref int late, int count)
+    {
+        if (!AwaitsAllowance) return;
+        late += count;
         if (cIncreaseLimitation?.IsRunning != true) cIncreaseLimitation = Run(IIncreaseLimitation(0, 0));
     }
 
@@ -102,9 +113,9 @@ public sealed partial class SessionManager
     {
         Hud.JoysticVisible(true);
         (timeWait, isPlayGame, isOutOfAllowance) = (false, true, false);
-        timeLeft += moreSeconds;
+        timeLeft += moreSeconds + lateSeconds;
         movesCount += moreMoves + lateMoves;
-        lateMoves = 0;
+        lateMoves = lateSeconds = 0;
     }
 
     void GrantAllowance()

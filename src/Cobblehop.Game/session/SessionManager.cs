@@ -96,7 +96,7 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
         isLevelLoaded = isMoveLimitation = isHintProcess = isCanReward = isWarning = false;
         isPlayGame = isOnGame = reachedTheTarget = IsUsedAdsResurrection = false;
         isOutOfAllowance = false;
-        achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = 0;
+        achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = lateSeconds = 0;
         timeLeft = 0;
         isPlaySession = false;
         LimitationDisplay.ResetLimitationBGColor();
