@@ -25,11 +25,16 @@ public sealed partial class SessionManager
 
     public LimitationType Limitation => CurLevelInfo?.limitationtype ?? LimitationType.None;
 
-    /// <summary>The moves or seconds that the running level grants, with the player's upgrades.</summary>
+    /// <summary>
+    /// The moves or seconds that the running level grants, with the player's upgrades; a league attempt is played on
+    /// the league's terms alone, the same for every player.
+    /// </summary>
     public int StartingAllowance => Limitation == LimitationType.None
         ? 0
-        : (int)(CurLevelInfo!.limitationCount + PlayerManager.main.GetUpgradeStatus(
-            Limitation == LimitationType.Time ? UpgradeType.BonusTime : UpgradeType.BonusMove));
+        : (int)(CurLevelInfo!.limitationCount + (curLevelType == LevelType.PuzzleLeague ? 0 : AllowanceUpgrade));
+
+    float AllowanceUpgrade => PlayerManager.main.GetUpgradeStatus(
+        Limitation == LimitationType.Time ? UpgradeType.BonusTime : UpgradeType.BonusMove);
 
     /// <summary>Moves left. Writes outside active play are ignored.</summary>
     public int movesCount
