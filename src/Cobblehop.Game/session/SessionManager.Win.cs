@@ -41,21 +41,21 @@ public sealed partial class SessionManager
         reachedTheTarget = true;
         isPlayGame = isPlaySession = false;
         gameOverBanner.Node.Active = false;
+
+        // What the win earns is stored before it is celebrated, so that a game closed meanwhile keeps it.
+        bool rewarded = RecordClear();
+        ProfileAssistant.main.Save(false);
         yield return Run(ICelebrate());
 
         AudioAssistant.Shot("Fanfare");
         OnComplete?.Invoke();
         pCtrl?.activate = false;
         levelTryNum = 0;
-        RecordClear();
         MyGoogleMobileAds.main.ShowNonRewardedAds(WinAdWeight);
 
-        if (curLevelType == LevelType.PuzzleLeague)
-        {
-            PuzzleLeagueManager.main.CompleteLevel();
-            Quit(force: true);
-        }
-        else ShowRewardOrWinWindow();
+        if (curLevelType == LevelType.PuzzleLeague) Quit(force: true);
+        else if (rewarded) RewardManager.Announce();
+        else ServiceAssistant.main.ShowWinWindow();
         ProfileAssistant.main.Save(false);
     }
 
@@ -76,25 +76,32 @@ public sealed partial class SessionManager
         yield return CPanel.Settled;
     }
 
-    void ShowRewardOrWinWindow()
+    /// <summary>True when the clear pays the level's reward, which is then owed until its page shows it.</summary>
+    bool RecordClear()
     {
-        if (isCanReward && curLevelData is { rewardType: not MissionRewardType.None } level)
+        switch (curLevelType)
         {
-            PlayerManager.main.IncreaseExp(RewardExp);
-            RewardManager.SetReward(level.rewardType, level.rewardID, level.rewardCount, isLevelComplete: true);
-            AchievementManager.main.CheckClearMoveCount(achieveMove);
+            case LevelType.PuzzleLeague:
+                isCanReward = RandomRewardedVideo.IsActive = false;
+                PuzzleLeagueManager.main.CompleteLevel();
+                return false;
+            case LevelType.BossMode:
+                isCanReward = true;
+                RandomRewardedVideo.IsActive = false;
+                break;
+            default:
+                RecordEpisodeClear();
+                break;
         }
-        else ServiceAssistant.main.ShowWinWindow();
+        if (!isCanReward || curLevelData is not { rewardType: not MissionRewardType.None } level) return false;
+        PlayerManager.main.IncreaseExp(RewardExp);
+        RewardManager.Owe(level.rewardType, level.rewardID, level.rewardCount, isLevelComplete: true);
+        AchievementManager.main.CheckClearMoveCount(achieveMove);
+        return true;
     }
 
-    void RecordClear()
+    void RecordEpisodeClear()
     {
-        if (curLevelType is LevelType.BossMode or LevelType.PuzzleLeague)
-        {
-            isCanReward = curLevelType == LevelType.BossMode;
-            RandomRewardedVideo.IsActive = false;
-            return;
-        }
         sessionTime = Math.Max(sessionTime, 1);
         isCanReward = LevelButton.IsItCurrentLevel(curLevelIndex);
         RandomRewardedVideo.IsActive = isCanReward || Rng.Cosmetic.Value > PlainReplayShare;
