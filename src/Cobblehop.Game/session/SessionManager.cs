@@ -93,6 +93,9 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
     public void ResetData()
     {
         StopRoutines();
+
+        // A run whose end page never came is paid before the next attempt counts afresh.
+        PayRunScore();
         isLevelLoaded = isMoveLimitation = isHintProcess = isCanReward = isWarning = false;
         isPlayGame = isOnGame = reachedTheTarget = IsUsedAdsResurrection = false;
         isOutOfAllowance = false;
