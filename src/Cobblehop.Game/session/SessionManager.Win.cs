@@ -10,8 +10,14 @@ public sealed partial class SessionManager
     /// <summary>The share of replayed levels whose win comes with no offer of a video.</summary>
     const float PlainReplayShare = 0.7f;
 
-    /// <summary>Raised when the win begins, and when its animations are over.</summary>
-    public event Action? OnMissionComplete, OnComplete;
+    /// <summary>Raised when the win begins.</summary>
+    public event Action? OnMissionComplete;
+
+    /// <summary>
+    /// Raised as the win is recorded, before its celebration. The progress it finds is that from before this clear,
+    /// which is seen at the next completion.
+    /// </summary>
+    public event Action? OnComplete;
 
     public void On_MissionComplete()
     {
@@ -48,7 +54,6 @@ public sealed partial class SessionManager
         yield return Run(ICelebrate());
 
         AudioAssistant.Shot("Fanfare");
-        OnComplete?.Invoke();
         pCtrl?.activate = false;
         levelTryNum = 0;
         MyGoogleMobileAds.main.ShowNonRewardedAds(WinAdWeight);
@@ -79,6 +84,7 @@ public sealed partial class SessionManager
     /// <summary>True when the clear pays the level's reward, which is then owed until its page shows it.</summary>
     bool RecordClear()
     {
+        OnComplete?.Invoke();
         switch (curLevelType)
         {
             case LevelType.PuzzleLeague:

@@ -93,7 +93,7 @@ public sealed class BossModeAssistant : TesselAssistant<BossModeAssistant>
     {
         lastLevelIndex = CurrentUser.main.GetIntValue(lastLevelIndexSaveKey);
         requireEpisodeLevel = RequiredFor(lastLevelIndex);
-        SessionManager.main.OnMissionComplete += CompleteMission;
+        SessionManager.main.OnComplete += CompleteMission;
         CheckMissionCondition();
 
         taskTime = new BossModeTask(TimeSpan.FromMinutes(intervalMinutes), OnMissionTime);
@@ -103,7 +103,7 @@ public sealed class BossModeAssistant : TesselAssistant<BossModeAssistant>
         DebugPanel.AddDelegate("Boss Mode Menu", TestOpenMenu);
     }
 
-    protected override void OnDestroy() => SessionManager.main.OrNull()?.OnMissionComplete -= CompleteMission;
+    protected override void OnDestroy() => SessionManager.main.OrNull()?.OnComplete -= CompleteMission;
 
     int RequiredFor(int index) => firstEpisodeLevel + index * requireEpisodeLevelInterval;
 
