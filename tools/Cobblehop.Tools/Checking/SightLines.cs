@@ -45,11 +45,12 @@ public static class SightLines
         var subjects = Subject.Shipped();
         if (files.Count > 0)
             subjects = [.. files.Select(file => subjects.Find(level => level.File == Path.GetFullPath(file)) ?? new Subject(file))];
-        return [.. subjects.SelectMany(Faults).Select(fault => fault.Message)];
+        return [.. subjects.SelectMany(subject => Faults(subject)).Select(fault => fault.Message)];
     }
 
     /// <summary>A fault for each cell that matters and is hidden, naming the views and screens where it is.</summary>
-    public static List<ContentException> Faults(Subject subject)
+    /// <param name="fading">False keeps the scenery solid, as it stands in the level, to see what it would hide.</param>
+    public static List<ContentException> Faults(Subject subject, bool fading = true)
     {
         var file = subject.Open();
         using var game = new GameDriver(Workshop.NewHost());
@@ -61,6 +62,7 @@ public static class SightLines
         game.Wait(SettleSeconds);
 
         var level = SessionManager.main.CurLevelInfo!.Node;
+        if (!fading) level.GetAllBelow<SeeThrough>().ForEach(prop => prop.Enabled = false);
         var grid = level.Require<Pattern>();
         var cells = Noticeable.In(level).GroupBy(node => grid.CellAt(node.Position)).ToList();
         var names = SceneryNames();

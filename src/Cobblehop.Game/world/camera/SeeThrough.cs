@@ -43,6 +43,12 @@ public sealed class SeeThrough : Component
         foreach (var part in parts) part.Renderer.Alpha = alpha;
     }
 
+    protected override void OnDisable()
+    {
+        alpha = 1;
+        foreach (var part in parts) part.Renderer.Alpha = alpha;
+    }
+
     bool Hides(Vector3 eye)
     {
         var player = MyZorv.ZorvPlayerController.main;
