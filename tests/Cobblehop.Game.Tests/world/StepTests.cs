@@ -124,6 +124,18 @@ public sealed class StepTests
     }
 
     [Fact]
+    public void No_shield_is_sold_to_a_character_that_is_falling()
+    {
+        using var game = TestGame.Playing("@");
+        CurrentUser.main[ItemID.gold] = 1000;
+        Player.canFalling = true;
+        game.Press(Key.Right);
+        game.Until(() => Player.isFalling, "a fall");
+        game.Tap("Shield");
+        Assert.Equal((1000, false), (CurrentUser.main[ItemID.gold], Player.isShield));
+    }
+
+    [Fact]
     public void The_camera_holds_still_while_the_character_falls()
     {
         using var game = TestGame.Playing("@");
