@@ -38,7 +38,7 @@ public sealed partial class SessionManager
         achieveMove++;
     }
 
-    /// <summary>False outside active play, and while the character is out of it, as in a fall, which no shield stops.</summary>
+    /// <summary>False outside active play, and while the character is out of it, as in a fall.</summary>
     public bool SetShield()
     {
         if (!isPlaySession || !isPlayGame || reachedTheTarget || pCtrl is not { activate: true }) return false;

@@ -125,7 +125,7 @@ public class KeyTests
         game.Wait(0.75 * Player.moveTime);
         game.Press(Key.H);
         game.UntilPage("UseHint");
-        Assert.Equal((1, 0), game.Cell);
+        Assert.Equal(((1, 0), true), (game.Cell, Player.idle));
         game.Tap("Use hint");
         game.Wait(1);
         if (!Session.isHintProcess) game.Press(Key.Escape);
@@ -133,7 +133,8 @@ public class KeyTests
 
         game.Steps(after);
         int onHolders = MovableKey.lMovableKey.Count(key => key.isOnKeyHolder);
-        Assert.Equal((left, filled, filled), (CurrentUser.main[ItemID.diamond], game.Mission(MissionType.MatchKeyHolder), onHolders));
+        int counted = game.Mission(MissionType.MatchKeyHolder);
+        Assert.Equal((left, filled, filled), (CurrentUser.main[ItemID.diamond], counted, onHolders));
     }
 
     [Fact]

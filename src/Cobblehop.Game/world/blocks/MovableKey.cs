@@ -38,7 +38,7 @@ public sealed class MovableKey : MovableObjectBase
         return true;
     }
 
-    /// <summary>A key on its way counts as loose until it lands, so the hint waits until every key is at rest.</summary>
+    /// <summary>A key on its way counts as loose until it lands, so the hint waits for every key to rest.</summary>
     public static bool CanUseHint() =>
         lMovableKey.Count == MyKeyHolder.lMyKeyHolder.Count && FreeHolders.Any()
             && GetDeActiveKey >= FreeHolders.Count() && !IsAnyMoving;

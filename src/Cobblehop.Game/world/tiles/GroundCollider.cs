@@ -28,7 +28,7 @@ public sealed class GroundCollider : Component
         OnChangeOccupied?.Invoke(occupant);
     }
 
-    /// <summary>Frees the cell if that occupant holds it. One that only stood in another's cell gives up nothing.</summary>
+    /// <summary>Frees the cell if that occupant holds it; one that only shared the cell gives up nothing.</summary>
     public void Release(IMyCharacterBase occupant)
     {
         if (occupiedCharacter == occupant) SetOccupied(null);
