@@ -22,6 +22,14 @@ public partial class ZorvCharacterController
 
         var start = Node.Position;
         var cell = OccupyMoveToTile(Node.Forward * TileSize);
+        if (cell?.IsHeldAgainst(this) == true)
+        {
+            // Somebody stands there or is on the way, and one cell holds one.
+            StayPut();
+            SnapToParent();
+            return false;
+        }
+
         var end = cell?.Top ?? start + step;
         bool isClimb = MathF.Abs(start.Y - end.Y) > climbTolerance;
         if (cell is null ? !canFalling : isClimb && !canClimb)
@@ -100,7 +108,7 @@ public partial class ZorvCharacterController
         {
             if (jump) Hop(t);
             Node.Position = Vector3.Lerp(start, platform?.Top ?? end, t);
-            if (t > 0.5f) SetParentGroundNull();
+            if (t > 0.5f) LetGoOfParent();
             yield return Wait.Frame;
         }
 
@@ -109,7 +117,6 @@ public partial class ZorvCharacterController
         else myAnimator?.SetBool("Walk", false);
         Node.Position = movementStyle == MovementStyle.CONTINUOS_WALK ? Vector3.Lerp(start, end, t) : end;
         moveTime = originalMoveTime;
-        SetTargetGroundNull();
         CheckGround();
         isMovementProcess = false;
     }
