@@ -34,8 +34,9 @@ public sealed class Spikes : CyclingTrap, ISwitchable
 
     public bool IsNearPlayerType => tType == TrapType.NearPlayer;
 
+    /// <summary>Along the ground, since the character stands higher than the tile's own place.</summary>
     public bool IsFarPlayer => ZorvPlayerController.main is not { } player
-                               || Vector3.Distance(player.Node.Position, Node.Position) > pDistance;
+                               || ((player.Node.Position - Node.Position) with { Y = 0 }).Length() > pDistance;
 
     public void SwitchOn()
     {
