@@ -128,6 +128,21 @@ public sealed class SwitchTests
         Assert.Equal(6, sequence.Node.LocalPosition.Y, 0.01f);
     }
 
+    [Theory]
+    [InlineData("{ rise: -12 }", "{ rise: 0 }")]
+    [InlineData("{ rise: 0 }", "{ rise: -12 }")]
+    public void A_hop_onto_ground_that_rises_or_sinks_meanwhile_lands_on_it(string from, string step)
+    {
+        using var game = TestGame.Playing(
+            "@b", $"legend: {{ b: [bridge, {{ is: sequence, from: {from}, steps: {step} }}] }}");
+        var player = ZorvPlayerController.main!;
+        LevelInfo.main!.Node.GetBelow<ActionSequenceTransform>()!.StartSequence();
+        for (int frames = 0; game.Cell != (1, 0) && frames < 90; frames++) game.Steps("r");
+        game.Wait(1);
+        Assert.Equal(((1, 0), 3), (game.Cell, player.lives));
+        Assert.Equal(0, Vector3.Distance(player.Node.Position, player.parentGroundCollider!.Top), 0.01f);
+    }
+
     [Fact]
     public void Quitting_on_a_rising_tile_while_a_door_opens_leaves_nothing_behind()
     {
