@@ -33,7 +33,7 @@ public sealed class ActionSequenceTransform : ScriptedTransform
         yield return Wait.Frame;
 
         // Hiding it may have cut an entry short, whose tween must not fight the new one.
-        Target.KillTweens();
+        if (next < lSequence.Count) Target.KillTweens();
         for (; next < lSequence.Count; next++)
         {
             var entry = lSequence[next];
