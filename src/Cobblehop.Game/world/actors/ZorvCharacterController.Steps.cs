@@ -101,8 +101,9 @@ public partial class ZorvCharacterController
         if (!onSlidingGround) AnimateStep(isClimb);
         RememberStep();
 
-        // Whoever cannot fall must not miss either, so the hop follows a platform that is getting away.
-        var platform = targetGroundCollider is { Node.Tag: Tags.MovingPlatform } cell && !canFalling ? cell : null;
+        // Whoever cannot fall must not miss either, so the hop follows the ground that it aims at while that moves: a
+        // platform that is getting away, or a bridge that rises to meet it and would otherwise close over its feet.
+        var platform = !canFalling ? targetGroundCollider : null;
         float t = Time.Delta / moveTime;
         for (; t < 1; t += Time.Delta / moveTime)
         {
