@@ -95,7 +95,7 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
         StopRoutines();
         isLevelLoaded = isMoveLimitation = isHintProcess = isCanReward = isWarning = false;
         isPlayGame = isOnGame = reachedTheTarget = IsUsedAdsResurrection = false;
-        isOutOfAllowance = false;
+        isOutOfAllowance = RandomRewardedVideo.IsActive = false;
         achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = 0;
         timeLeft = 0;
         isPlaySession = false;
