@@ -67,6 +67,23 @@ public class DailyMissionTests
     }
 
     [Fact]
+    public void A_day_begun_by_a_report_and_over_before_the_page_is_first_opened_is_followed_by_one_that_counts()
+    {
+        using var game = Boot();
+        Missions.ReportMission(Episode, 1);
+        game.Skip(Day + 1);
+        Missions.ReportMission(Spin, 1);
+        Assert.Equal(0, Progress(Spin));
+
+        Open(game);
+        Assert.DoesNotContain(game.Controls, control => control.Node.Name == "New missions");
+        Missions.ReportMission(Spin, 1);
+        Assert.Equal((1, false), (Progress(Spin), Missions.isExpiredTime));
+
+        static float Progress(string id) => Missions.lMissions.Find(mission => mission.id == id)!.data.curValue;
+    }
+
+    [Fact]
     public void The_chest_for_all_missions_opens_once_per_profile()
     {
         using var game = Boot();
