@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>Shows the offer on sale, and the next as soon as it takes over. It must be made afresh for each showing.</summary>
+/// <summary>Shows the offer on sale, and the next as soon as it takes over. Made afresh for each showing.</summary>
 public sealed class SaleWindow : Component
 {
     public const string Page = "SaleWindow";
