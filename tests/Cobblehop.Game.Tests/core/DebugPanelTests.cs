@@ -137,6 +137,19 @@ public sealed class DebugPanelTests
     }
 
     [Fact]
+    public void The_achievements_follow_the_new_profile_that_the_console_puts_in_place()
+    {
+        using var game = Developer();
+        var gold = AchievementManager.main.collectGold[0];
+        CurrentUser.main[ItemID.gold] = gold.targetNum;
+        ItemCounter.RefreshAll();
+        Assert.True(gold.GetAchieveComplete());
+
+        DebugPanel.Buttons["Set Default Current Data   "].Click();
+        Assert.Equal((false, 0), (gold.GetAchieveComplete(), gold.GetCurAchieveNumber()));
+    }
+
+    [Fact]
     public void The_console_starts_an_episode_level_by_name_for_no_daily_mission_and_by_default_the_next_to_clear()
     {
         using var game = Developer();
