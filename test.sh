@@ -3,17 +3,19 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-# Installs, by Debian's names, whatever is missing of the SDK, a virtual display and software OpenGL.
+# Installs, by Debian's names, whatever is missing of the SDK, a virtual display, software OpenGL and the type
+# that Chinese, Japanese and Korean need.
 install_missing() {
   local missing=() package
   command -v dotnet >/dev/null || missing+=(dotnet-sdk-10.0)
   if ! command -v dpkg-query >/dev/null; then
-    command -v dotnet >/dev/null && command -v xvfb-run >/dev/null && command -v xdotool >/dev/null && return
-    echo "Please install the .NET 10 SDK, Xvfb and xdotool." >&2
+    command -v dotnet >/dev/null && command -v xvfb-run >/dev/null && command -v xdotool >/dev/null &&
+      fc-list :lang=ko | grep -q . && return
+    echo "Please install the .NET 10 SDK, Xvfb, xdotool and a font with Chinese, Japanese and Korean." >&2
     exit 1
   fi
   for package in xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libfontconfig1 libxcursor1 libxi6 \
-    libxinerama1 libxrandr2; do
+    libxinerama1 libxrandr2 fonts-noto-cjk; do
     dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0

@@ -11,8 +11,8 @@ public sealed partial class SessionManager
     /// <summary>Play stopped because the moves or the seconds ran out, and nothing has brought it back yet.</summary>
     bool isOutOfAllowance;
 
-    /// <summary>Picked-up moves that landed after the moves ran out, for play to go on with.</summary>
-    int lateMoves;
+    /// <summary>Picked-up moves or seconds that landed after the allowance ran out, for play to go on with.</summary>
+    int lateMoves, lateSeconds;
 
     /// <summary>The time allowance is held: after a death, or when it has run out.</summary>
     bool timeWait;
@@ -25,11 +25,16 @@ public sealed partial class SessionManager
 
     public LimitationType Limitation => CurLevelInfo?.limitationtype ?? LimitationType.None;
 
-    /// <summary>The moves or seconds that the running level grants, with the player's upgrades.</summary>
+    /// <summary>
+    /// The moves or seconds that the running level grants, with the player's upgrades; a league attempt is played on
+    /// the league's terms alone, the same for every player.
+    /// </summary>
     public int StartingAllowance => Limitation == LimitationType.None
         ? 0
-        : (int)(CurLevelInfo!.limitationCount + PlayerManager.main.GetUpgradeStatus(
-            Limitation == LimitationType.Time ? UpgradeType.BonusTime : UpgradeType.BonusMove));
+        : (int)(CurLevelInfo!.limitationCount + (curLevelType == LevelType.PuzzleLeague ? 0 : AllowanceUpgrade));
+
+    float AllowanceUpgrade => PlayerManager.main.GetUpgradeStatus(
+        Limitation == LimitationType.Time ? UpgradeType.BonusTime : UpgradeType.BonusMove);
 
     /// <summary>Moves left. Writes outside active play are ignored.</summary>
     public int movesCount
@@ -70,19 +75,30 @@ public sealed partial class SessionManager
 
     public void TestLimitationEmpty() => (movesCount, timeLeft) = (0, 0);
 
+    /// <summary>Play has stopped only because the moves or the seconds ran out, and more would bring it back.</summary>
+    public bool AwaitsAllowance => isOutOfAllowance && !reachedTheTarget && !IsTransitionSession;
+
     /// <summary>
     /// Moves picked up on the way. The last move can be the one that takes them, and they land after it has
     /// used the allowance up: then they bring play back, as bought moves would.
     /// </summary>
     public void GiveMoves(int count)
     {
-        if (isPlayGame)
-        {
-            movesCount += count;
-            return;
-        }
-        if (!isOutOfAllowance || !isMoveLimitation || reachedTheTarget || IsTransitionSession) return;
-        lateMoves += count;
+        if (isPlayGame) movesCount += count;
+        else if (Limitation == LimitationType.Move) GiveLate(ref lateMoves, count);
+    }
+
+    /// <summary>Seconds picked up on the way. Like moves, those that land after the clock ran out bring play back.</summary>
+    public void GiveSeconds(int count)
+    {
+        if (isPlayGame) timeLeft += count;
+        else if (Limitation == LimitationType.Time) GiveLate(ref lateSeconds, count);
+    }
+
+    void GiveLate(ref int late, int count)
+    {
+        if (!AwaitsAllowance) return;
+        late += count;
         if (cIncreaseLimitation?.IsRunning != true) cIncreaseLimitation = Run(IIncreaseLimitation(0, 0));
     }
 
@@ -102,9 +118,9 @@ public sealed partial class SessionManager
     {
         Hud.JoysticVisible(true);
         (timeWait, isPlayGame, isOutOfAllowance) = (false, true, false);
-        timeLeft += moreSeconds;
+        timeLeft += moreSeconds + lateSeconds;
         movesCount += moreMoves + lateMoves;
-        lateMoves = 0;
+        lateMoves = lateSeconds = 0;
     }
 
     void GrantAllowance()

@@ -9,6 +9,9 @@ public sealed partial class SessionManager
 
     Node? resurrectionMark;
 
+    /// <summary>The score of a run of a score mode or a mini-game that is over, owed until its end page shows it.</summary>
+    Payout? runScore;
+
     bool OffersResurrection => curLevelType == LevelType.Episode
         ? pCtrl?.CanResurrection() == true && !CurLevelInfo!.ProtectResurrectionLevel
         : HasMissionTargets;
@@ -18,6 +21,7 @@ public sealed partial class SessionManager
     {
         if (reachedTheTarget || !isPlayGame) return;
         (timeWait, isPlayGame) = (true, false);
+        if (!HasMissionTargets) OweRunScore();
         LeavePause();
         transition = Run(IPlayerDeath());
     }
@@ -38,6 +42,7 @@ public sealed partial class SessionManager
         CustomAnalyticsEvent("MiniGameOver");
         if (!isPlayGame) return;
         isPlayGame = isPlaySession = false;
+        OweRunScore();
         LeavePause();
         transition = Run(IMiniGameModeGameOver());
     }
@@ -57,7 +62,7 @@ public sealed partial class SessionManager
         yield return Project.GetWaitForSecond(delayDeathAnim);
         CustomAnalyticsEvent(DeathEvent);
         yield return CPanel.Settled;
-        if (!HasMissionTargets) InfinityMode.curMode?.SaveScore();
+        PayRunScore();
         if (OffersResurrection) ResurrectionWindow.ShowWindow();
         else Pages.ShowPage(HasMissionTargets ? "YouLose" : "YouWin");
         yield return CPanel.Settled;
@@ -81,8 +86,21 @@ public sealed partial class SessionManager
         Pages.SetPanelVisible(ControlPanel, false, immediate: false);
         gameOverBanner.Play();
         yield return Project.GetWaitForSecond(delayDeathAnim);
-        InfinityMode.curMode?.SaveScore();
+        PayRunScore();
         yield return Run(IShowPage("YouWin"));
+    }
+
+    /// <summary>A run's score is the player's from the moment the run ends: a game closed before its page keeps it.</summary>
+    void OweRunScore()
+    {
+        PayRunScore();
+        runScore = new Payout(() => InfinityMode.curMode?.SaveScore());
+    }
+
+    void PayRunScore()
+    {
+        runScore?.Pay();
+        runScore = null;
     }
 
     void RemoveResurrectionMark()

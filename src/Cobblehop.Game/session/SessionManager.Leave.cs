@@ -104,9 +104,10 @@ public sealed partial class SessionManager
     {
         timeWait = true;
         isPlayGame = isPlaySession = false;
+        OweRunScore();
         AudioAssistant.Shot("Start");
         yield return Run(IShowPage(FieldPage));
-        InfinityMode.curMode?.SaveScore();
+        PayRunScore();
         Pages.ShowPage("YouWin");
         levelTryNum = 0;
     }

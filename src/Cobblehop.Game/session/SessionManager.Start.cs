@@ -119,17 +119,14 @@ public sealed partial class SessionManager
         player.SetVisible(true);
         player.CheckGround();
 
-        // A tour is not played again on a restart.
+        // A tour is not played again on a restart. One that is skipped still flies the camera back before play.
         if (level.useCamTracking && level.lCamtrack.Count > 0 && beforeLevel != (curLevelType, curLevelIndex))
         {
             beforeLevel = (curLevelType, curLevelIndex);
             Hud.RegistCamTrack(level.lCamtrack);
-            yield return Wait.While(() => Hud.isTracking);
+            yield return Wait.While(() => Hud.HoldsKeys);
         }
-        else
-        {
-            Hud.JoysticVisible(true);
-        }
+        Hud.JoysticVisible(true);
 
         if (level.isTopViewMode) Hud.ChangeViewMode();
         yield return CPanel.Settled;

@@ -10,8 +10,14 @@ public sealed partial class SessionManager
     /// <summary>The share of replayed levels whose win comes with no offer of a video.</summary>
     const float PlainReplayShare = 0.7f;
 
-    /// <summary>Raised when the win begins, and when its animations are over.</summary>
-    public event Action? OnMissionComplete, OnComplete;
+    /// <summary>Raised when the win begins.</summary>
+    public event Action? OnMissionComplete;
+
+    /// <summary>
+    /// Raised as the win is recorded, before its celebration. The progress it finds is that from before this clear,
+    /// which is seen at the next completion.
+    /// </summary>
+    public event Action? OnComplete;
 
     public void On_MissionComplete()
     {
@@ -41,21 +47,20 @@ public sealed partial class SessionManager
         reachedTheTarget = true;
         isPlayGame = isPlaySession = false;
         gameOverBanner.Node.Active = false;
+
+        // What the win earns is stored before it is celebrated, so that a game closed meanwhile keeps it.
+        bool rewarded = RecordClear();
+        ProfileAssistant.main.Save(false);
         yield return Run(ICelebrate());
 
         AudioAssistant.Shot("Fanfare");
-        OnComplete?.Invoke();
         pCtrl?.activate = false;
         levelTryNum = 0;
-        RecordClear();
         MyGoogleMobileAds.main.ShowNonRewardedAds(WinAdWeight);
 
-        if (curLevelType == LevelType.PuzzleLeague)
-        {
-            PuzzleLeagueManager.main.CompleteLevel();
-            Quit(force: true);
-        }
-        else ShowRewardOrWinWindow();
+        if (curLevelType == LevelType.PuzzleLeague) Quit(force: true);
+        else if (rewarded) RewardManager.Announce();
+        else ServiceAssistant.main.ShowWinWindow();
         ProfileAssistant.main.Save(false);
     }
 
@@ -76,25 +81,33 @@ public sealed partial class SessionManager
         yield return CPanel.Settled;
     }
 
-    void ShowRewardOrWinWindow()
+    /// <summary>True when the clear pays the level's reward, which is then owed until its page shows it.</summary>
+    bool RecordClear()
     {
-        if (isCanReward && curLevelData is { rewardType: not MissionRewardType.None } level)
+        OnComplete?.Invoke();
+        switch (curLevelType)
         {
-            PlayerManager.main.IncreaseExp(RewardExp);
-            RewardManager.SetReward(level.rewardType, level.rewardID, level.rewardCount, isLevelComplete: true);
-            AchievementManager.main.CheckClearMoveCount(achieveMove);
+            case LevelType.PuzzleLeague:
+                isCanReward = RandomRewardedVideo.IsActive = false;
+                PuzzleLeagueManager.main.CompleteLevel();
+                return false;
+            case LevelType.BossMode:
+                isCanReward = true;
+                RandomRewardedVideo.IsActive = false;
+                break;
+            default:
+                RecordEpisodeClear();
+                break;
         }
-        else ServiceAssistant.main.ShowWinWindow();
+        if (!isCanReward || curLevelData is not { rewardType: not MissionRewardType.None } level) return false;
+        PlayerManager.main.IncreaseExp(RewardExp);
+        RewardManager.Owe(level.rewardType, level.rewardID, level.rewardCount, isLevelComplete: true);
+        AchievementManager.main.CheckClearMoveCount(achieveMove);
+        return true;
     }
 
-    void RecordClear()
+    void RecordEpisodeClear()
     {
-        if (curLevelType is LevelType.BossMode or LevelType.PuzzleLeague)
-        {
-            isCanReward = curLevelType == LevelType.BossMode;
-            RandomRewardedVideo.IsActive = false;
-            return;
-        }
         sessionTime = Math.Max(sessionTime, 1);
         isCanReward = LevelButton.IsItCurrentLevel(curLevelIndex);
         RandomRewardedVideo.IsActive = isCanReward || Rng.Cosmetic.Value > PlainReplayShare;

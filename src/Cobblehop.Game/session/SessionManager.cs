@@ -93,10 +93,13 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
     public void ResetData()
     {
         StopRoutines();
+
+        // A run whose end page never came is paid before the next attempt counts afresh.
+        PayRunScore();
         isLevelLoaded = isMoveLimitation = isHintProcess = isCanReward = isWarning = false;
         isPlayGame = isOnGame = reachedTheTarget = IsUsedAdsResurrection = false;
         isOutOfAllowance = RandomRewardedVideo.IsActive = false;
-        achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = 0;
+        achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = lateSeconds = 0;
         timeLeft = 0;
         isPlaySession = false;
         LimitationDisplay.ResetLimitationBGColor();

@@ -68,12 +68,14 @@ public sealed class LocalizationTests : IDisposable
         Assert.Equal(("예", "12"), (Phrases["yes"], label.Value));
     }
 
+    // The choice is kept for a machine that has the letters.
     [Theory]
-    [InlineData(null, "Korean", "English")]
-    [InlineData("Korean", "Korean", "English")]
-    [InlineData(null, "French", "French")]
-    public void A_language_that_the_screen_cannot_show_is_neither_offered_nor_chosen(
-        string? stored, string system, string chosen)
+    [InlineData(null, "Korean", "English", "Korean")]
+    [InlineData("Korean", "French", "English", "Korean")]
+    [InlineData(null, "French", "French", "French")]
+    [InlineData("Thai", "Korean", "English", "English")]
+    public void A_language_that_the_screen_cannot_show_is_neither_offered_nor_chosen_but_stays_stored(
+        string? stored, string system, string chosen, string kept)
     {
         if (stored is not null) prefs.SetString("Language", stored);
         using var game = TestGame.Boot(host => host with
@@ -85,7 +87,7 @@ public sealed class LocalizationTests : IDisposable
         });
 
         Assert.Equal([SystemLanguage.English, SystemLanguage.French, SystemLanguage.Chinese], Phrases.languages);
-        Assert.Equal(chosen, Phrases.current_language.ToString());
+        Assert.Equal((chosen, kept), (Phrases.current_language.ToString(), prefs.GetString("Language")));
     }
 
     [Fact]

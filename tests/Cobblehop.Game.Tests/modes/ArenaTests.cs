@@ -143,6 +143,32 @@ public sealed class ArenaTests
         Assert.Equal((2, hearts), (Phases.displayPhaseIndex, Player.lives));
     }
 
+    [Fact]
+    public void A_skipped_tour_gives_the_keys_back_only_once_the_change_of_phase_is_over()
+    {
+        using var game = TestGame.Boot();
+        game.Start(TestGame.Level("s@----/------/tggggg", """
+            missions: { Coin: 1 }
+            legend:
+              s: star
+              g: { is: floor, name: ground }
+              t: [{ is: floor, name: ground }, { is: star, name: far }]
+            phases: [{ stars: s }, { ground: ground, stars: far }]
+            """), LevelType.B);
+        game.UntilPlay();
+        game.Press(Key.Left);
+        game.Until(() => !game.IsBusy && game.Controls.Any(control => control.Node.Name == "Skip tour"), "the tour");
+        bool early = false;
+        game.FrameRan += () => early |= game.IsPlaying && Phases.displayPhaseIndex == 1;
+        game.Tap("Skip tour");
+
+        game.Until(() => Phases.displayPhaseIndex == 2 && game.IsPlaying, "the second phase");
+        Assert.False(early);
+        Assert.True(GroundNode(game).IsLive);
+        game.Steps("r");
+        Assert.Equal((2, 0), game.Cell);
+    }
+
     static SessionManager Session => SessionManager.main;
 
     static Node GroundNode(TestGame game) =>

@@ -86,6 +86,30 @@ public sealed class EndlessModeTests
     }
 
     [Theory]
+    [InlineData(LevelType.B)]
+    [InlineData(LevelType.Jump)]
+    public void A_game_closed_before_the_end_page_of_a_run_keeps_what_the_run_paid(LevelType type)
+    {
+        var device = new TestDevice();
+        using (var game = device.Boot())
+        {
+            game.Press(Key.I);
+            game.UntilPage(LevelModeManager.Page);
+            if (type == LevelType.Jump) game.Tap("MiniGamesTab");
+            game.Until(() => !game.IsBusy, "the tab");
+            game.Tap($"Play {type}");
+            game.Until(() => Session.isPlayGame, "the start");
+            Session.SetMissionNum(MissionType.Coin, 3);
+            if (type == LevelType.Jump) Session.MiniGameModeGameOver();
+            else Session.PlayerDeath();
+            game.Wait(1);
+            Assert.Equal("Field", game.Page);
+        }
+        using (var game = device.Boot())
+            Assert.Equal((3, 30), (Player[ItemID.modetoken], Player.GetLevelScore(type)));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Without_lives_a_card_starts_only_while_lives_are_unlimited(bool unlimited)

@@ -102,6 +102,25 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void Upgrades_lengthen_the_clock_of_an_episode_level_but_not_of_a_league_attempt()
+    {
+        using var game = Open(progress: 10);
+        Player.SetIntValue("savekeyBonusTime", 7);
+        PlayerManager.main.GetUAbility(UpgradeType.BonusTime)!.Inital();
+        Assert.Equal(20, PlayerManager.main.GetUpgradeStatus(UpgradeType.BonusTime));
+
+        game.Tap("Start");
+        game.UntilPlay();
+        Assert.Equal(100, SessionManager.main.StartingAllowance);
+        Assert.InRange(SessionManager.main.timeLeft, 98, 100);
+
+        game.Start(TestGame.Level("@-.", "limit: { Time: 100 }"));
+        game.UntilPlay();
+        Assert.Equal(120, SessionManager.main.StartingAllowance);
+        Assert.InRange(SessionManager.main.timeLeft, 118, 120);
+    }
+
+    [Fact]
     public void Below_the_required_level_the_note_shows_and_nothing_starts()
     {
         using var game = Open(progress: 9);

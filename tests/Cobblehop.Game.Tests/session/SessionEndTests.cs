@@ -7,6 +7,14 @@ public class SessionEndTests
     static SessionManager Session => SessionManager.main;
     static CurrentUser Player => CurrentUser.main;
 
+    /// <summary>Levels cleared, of the kind.</summary>
+    static int Progress(LevelType type) => type switch
+    {
+        LevelType.Episode => Player.score.Count,
+        LevelType.BossMode => BossModeAssistant.main.lastLevelIndex,
+        _ => PuzzleLeagueManager.main.leagueInfo.clearLevelIndex + 1,
+    };
+
     [Fact]
     public void A_win_stores_the_best_time_and_only_the_first_is_rewarded()
     {
@@ -24,6 +32,29 @@ public class SessionEndTests
             game.Steps("r");
             game.UntilPage("YouWin");
             Assert.Equal((best, false), (Player.GetEpisodeScore(0), SessionManager.isCanReward));
+        }
+    }
+
+    [Theory]
+    [InlineData(LevelType.Episode, ItemID.gold, 100)]
+    [InlineData(LevelType.BossMode, ItemID.diamond, 5)]
+    [InlineData(LevelType.PuzzleLeague, ItemID.gold, 0)]
+    public void A_game_closed_during_the_celebration_keeps_the_clear_and_what_it_pays(
+        LevelType type, ItemID item, int paid)
+    {
+        var device = new TestDevice();
+        using (var game = device.Boot())
+        {
+            game.Start(type, 0);
+            game.UntilPlay();
+            Session.On_MissionComplete();
+            game.Wait(1);
+            Assert.Equal(("Field", true), (game.Page, Session.IsTransitionSession));
+        }
+        using (var game = device.Boot())
+        {
+            int exp = type == LevelType.PuzzleLeague ? 0 : 100;
+            Assert.Equal((1, paid, exp), (Progress(type), Player[item], Player[ItemID.playerExp]));
         }
     }
 

@@ -130,6 +130,39 @@ public class ViewTests
     }
 
     [Fact]
+    public void A_skipped_tour_of_a_level_begins_play_only_once_the_camera_is_back()
+    {
+        using var game = TestGame.Boot();
+        game.Start(TestGame.Level("@-$-.", $"{Tour}\nlimit: {{ Time: 30 }}"));
+        game.Until(() => View.isTracking && CPanel.uiAnimation == 0, "the tour");
+        var keys = UIAssistant.main.FindPanel("Control Panel")!.Node;
+        bool early = false;
+        game.FrameRan += () => early |= SessionManager.main.isPlayGame && !keys.Active;
+        game.Press(Key.Escape);
+        Assert.False(View.isTracking);
+
+        game.UntilPlay();
+        Assert.False(early);
+        Assert.Equal(29, SessionManager.main.timeLeft);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keys_stay_away_after_a_tour_during_which_the_character_died(bool skips)
+    {
+        using var game = TestGame.Playing("@-$-.", Tour);
+        var keys = UIAssistant.main.FindPanel("Control Panel")!.Node;
+        SessionManager.main.TestCamTrack();
+        game.Wait(0.5);
+        SessionManager.main.PlayerDeath();
+        if (skips) game.Press(Key.Escape);
+        game.Until(() => !View.isTracking, "the tour to end");
+        game.Wait(1.5);
+        Assert.False(keys.Active);
+    }
+
+    [Fact]
     public void The_first_view_of_every_episode_level_keeps_its_ground_clear_of_the_buttons_at_the_top()
     {
         using var game = TestGame.Boot();

@@ -1,3 +1,5 @@
+using Cobblehop.Game.MyZorv;
+
 namespace Cobblehop.Game.Tests;
 
 public class PickUpTests
@@ -82,6 +84,41 @@ public class PickUpTests
 
         game.Steps("r");
         Assert.Equal(((2, 0), 4, "4"), (game.Cell, SessionManager.main.movesCount, counter.lbl.Value));
+    }
+
+    [Fact]
+    public void Extra_seconds_that_land_after_the_clock_ran_out_keep_the_attempt_going()
+    {
+        using var game = TestGame.Playing(
+            "@x-", "limit: { Time: 3 }\nlegend: { x: { is: bonus, holds: LimitationTime, count: 20 } }");
+        bool ranOut = false;
+        game.FrameRan += () => ranOut |= game.Page == "NoMoreMoves";
+        game.Wait(2);
+        game.Steps("r");
+        game.Wait(Flight);
+        game.UntilPlay();
+        Assert.True(ranOut);
+        Assert.InRange(SessionManager.main.timeLeft, 18, 20);
+
+        game.Steps("r");
+        Assert.Equal((2, 0), game.Cell);
+    }
+
+    [Fact]
+    public void A_heart_that_lands_after_the_moves_ran_out_is_there_when_more_are_bought()
+    {
+        using var game = TestGame.Playing(
+            "@x-", "limit: { Move: 1 }\nlegend: { x: { is: bonus, holds: Heart, count: 1 } }");
+        var player = ZorvPlayerController.main!;
+        player.lives = 1;
+        game.Steps("r");
+        game.Wait(Flight);
+        Assert.Equal(("NoMoreMoves", 2), (game.Page, player.lives));
+
+        CurrentUser.main[ItemID.gold] = Project.main.Limitation_Cost;
+        game.Tap("Continue");
+        game.UntilPlay();
+        Assert.Equal(2, player.lives);
     }
 
     [Fact]

@@ -44,13 +44,8 @@ public sealed class LocalizationAssistant : Component
 
     public void LearnLanguage(SystemLanguage language)
     {
-        phrases = Load(language);
-        current_language = language;
-        DebugPanel.Log("Language", "System", language);
-        Device.Prefs.SetString(LanguageKey, language.ToString());
-        Device.Prefs.Save();
-        curFont = MyGameAssistant.main.fontList2.GetValueOrDefault(language, MyGameAssistant.main.defaultFont);
-        OnChangeLanguage?.Invoke(language);
+        Remember(language);
+        Speak(language);
     }
 
     /// <summary>Whether the screen can show every phrase of the language; one that it cannot is neither offered nor chosen.</summary>
@@ -61,14 +56,38 @@ public sealed class LocalizationAssistant : Component
     {
         main = this;
         defaultPhrases = Load(SystemLanguage.English);
-        languages = [.. languages.Where(CanShow)];
+        var supported = languages;
+        languages = [.. supported.Where(CanShow)];
 
         var wanted = Named(Device.Prefs.GetString(LanguageKey))
             ?? (use_system_language_by_default ? Named(Device.Language) ?? SystemLanguage.Unknown : default_language);
         // The Chinese phrases are written in simplified characters, which a mainland system names apart.
-        if (wanted == SystemLanguage.ChineseSimplified && !languages.Contains(wanted)) wanted = SystemLanguage.Chinese;
-        if (!languages.Contains(wanted)) wanted = SystemLanguage.English;
-        LearnLanguage(languages.Contains(wanted) ? wanted : languages.FirstOrDefault(wanted));
+        if (wanted == SystemLanguage.ChineseSimplified && !supported.Contains(wanted)) wanted = SystemLanguage.Chinese;
+        if (!supported.Contains(wanted)) wanted = SystemLanguage.English;
+        if (languages.Contains(wanted))
+        {
+            LearnLanguage(wanted);
+            return;
+        }
+        // A language that this machine has no letters for stays the player's choice, for a machine that has them;
+        // this run speaks English.
+        Remember(wanted);
+        Speak(languages.Contains(SystemLanguage.English) ? SystemLanguage.English : languages.FirstOrDefault(wanted));
+    }
+
+    static void Remember(SystemLanguage language)
+    {
+        Device.Prefs.SetString(LanguageKey, language.ToString());
+        Device.Prefs.Save();
+    }
+
+    void Speak(SystemLanguage language)
+    {
+        phrases = Load(language);
+        current_language = language;
+        DebugPanel.Log("Language", "System", language);
+        curFont = MyGameAssistant.main.fontList2.GetValueOrDefault(language, MyGameAssistant.main.defaultFont);
+        OnChangeLanguage?.Invoke(language);
     }
 
     // Parsing alone would also accept numbers and lists of names.

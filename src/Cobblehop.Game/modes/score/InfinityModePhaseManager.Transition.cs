@@ -37,7 +37,7 @@ public sealed partial class InfinityModePhaseManager
         yield return Run(IPhaseTween(lPhaseItemGroup2, 0, phaseIndex));
         if (!IsPlaying) yield break;
         phaseScoreItemNum = GetPhaseItemNum(phaseIndex);
-        yield return Wait.While(() => Hud.isTracking);
+        yield return Wait.While(() => Hud.HoldsKeys);
 
         Hud.JoysticVisible(true);
         ZorvAIController.SetActiveAll(true);

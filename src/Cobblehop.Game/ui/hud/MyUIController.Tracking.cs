@@ -10,7 +10,13 @@ public sealed partial class MyUIController
     /// <summary>The first shot whose action has not been raised.</summary>
     int curTrackInvokeIndex;
 
-    Routine? cCamTracking;
+    Routine? cCamTracking, cCancelTracking;
+
+    /// <summary>The direction keys as the rest of the game last asked for them, whatever a tour does meanwhile.</summary>
+    bool keysWanted;
+
+    /// <summary>A tour, or the flight back from one that was skipped, keeps the direction keys hidden.</summary>
+    public bool HoldsKeys => isTracking || cCancelTracking?.IsRunning == true;
 
     /// <summary>A camera tour is running.</summary>
     public bool isTracking { get; private set; }
@@ -33,7 +39,7 @@ public sealed partial class MyUIController
         camTarget.KillTweens();
         foreach (var shot in lCamTrack[curTrackInvokeIndex..]) shot.action?.Invoke();
         isTracking = false;
-        Run(ICancelTracking());
+        cCancelTracking = Run(ICancelTracking());
     }
 
     /// <summary>
@@ -48,7 +54,7 @@ public sealed partial class MyUIController
 
     IEnumerator<Wait> ICamTracking()
     {
-        JoysticVisible(false);
+        ShowKeys(false);
         UIAssistant.main.SetPanelVisible(CancelTrackPanel, lCamTrack.Count > 1, immediate: false);
         (isTracking, curTrackInvokeIndex) = (true, 0);
         camTarget.KillTweens();
@@ -67,7 +73,7 @@ public sealed partial class MyUIController
         }
 
         isTracking = false;
-        JoysticVisible(true);
+        GiveBackKeys();
     }
 
     IEnumerator<Wait> ICancelTracking()
@@ -77,7 +83,17 @@ public sealed partial class MyUIController
             yield return Wait.Frame;
             yield return FlyTo(last, CancelFlightSeconds);
         }
-        JoysticVisible(true);
+        cCancelTracking = null;
+        GiveBackKeys();
+    }
+
+    /// <summary>
+    /// Whoever hid the keys before the tour, or while it ran, is still at work (a change of phase, a hint, a death)
+    /// and shows them again when it is done.
+    /// </summary>
+    void GiveBackKeys()
+    {
+        if (keysWanted) ShowKeys(true);
     }
 
     Tween FlyTo(CamTrackingData shot, float seconds)

@@ -73,12 +73,14 @@ public sealed partial class MyUIController : Component
         else ShowView(TopDowm90Data, topViewModeAngle, TopViewKeyTurnSeconds);
     }
 
-    /// <summary>Shows or hides the direction keys. Showing them leaves the top view.</summary>
+    /// <summary>
+    /// Shows or hides the direction keys. Showing them leaves the top view. While a camera tour holds them they stay
+    /// hidden, and come back at its end only if they were last asked for.
+    /// </summary>
     public void JoysticVisible(bool b)
     {
-        UIAssistant.main.SetPanelVisible(ControlPanel, b, immediate: false);
-        SessionManager.main.CancelContinuMove();
-        if (b) ShowSideView(curCamDataIndex, seconds: 0);
+        keysWanted = b;
+        if (!b || !HoldsKeys) ShowKeys(b);
     }
 
     /// <summary>Ties the camera to a character or, without one, leaves it at a place in the world.</summary>
@@ -102,6 +104,13 @@ public sealed partial class MyUIController : Component
     {
         if (!isTracking) Navigate();
         else if (Input.WasPressed(Key.Escape) && !Pointer.HotkeyWasUsed) CancelCamTracking();
+    }
+
+    void ShowKeys(bool b)
+    {
+        UIAssistant.main.SetPanelVisible(ControlPanel, b, immediate: false);
+        SessionManager.main.CancelContinuMove();
+        if (b) ShowSideView(curCamDataIndex, seconds: 0);
     }
 
     /// <summary>A zoom that a newer one cuts short never calls back.</summary>

@@ -38,9 +38,12 @@ public sealed class TreausreItemTransfer : FlyingHudItem
                 session.SetMissionNum(MissionType.Coin, itemCount);
                 AudioAssistant.Shot("Coindrop");
                 break;
-            case TreasureItemType.Heart when session.isPlayGame: ZorvPlayerController.main?.IncreaseLife(1); break;
+            // A heart that lands once the allowance has run out is still there if more is bought.
+            case TreasureItemType.Heart when session.isPlayGame || session.AwaitsAllowance:
+                ZorvPlayerController.main?.IncreaseLife(1);
+                break;
             case TreasureItemType.LimitationMove: session.GiveMoves(itemCount); break;
-            case TreasureItemType.LimitationTime when session.isPlayGame: session.timeLeft += itemCount; break;
+            case TreasureItemType.LimitationTime: session.GiveSeconds(itemCount); break;
         }
     }
 }

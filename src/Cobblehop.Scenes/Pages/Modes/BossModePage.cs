@@ -101,7 +101,10 @@ static class BossModePage
         dialog.Title.Saying("boss_suggest_title");
         dialog.AddClose().GoesBack("YouWin");
         dialog.Illustrate("mission-boss", "boss_suggest_text");
+        // It stands between one level and the next: Enter and Escape go on, and the fight takes its own key.
         dialog.Content.Button("Go", Tone.Green, PausePage.ButtonWidth).Icon("icons/play").Caption("boss_suggest_go")
-            .Main().Clicking().Does(() => SessionManager.main.QuitTo(Name));
+            .OnKey(Key.B).Clicking().Does(() => SessionManager.main.QuitTo(Name));
+        dialog.Content.Button("Later", Tone.Blue, PausePage.ButtonWidth, 60).Caption("boss_suggest_later")
+            .Main().Clicking().Opens("YouWin");
     }
 }

@@ -30,10 +30,19 @@ public sealed partial class RewardManager : Component
     /// <param name="item">The item or the character; gold and diamonds need none.</param>
     public static void SetReward(MissionRewardType type, ItemID item, int count, bool isLevelComplete)
     {
+        Owe(type, item, count, isLevelComplete);
+        Announce();
+    }
+
+    /// <summary>Makes a reward owed from now on, for <see cref="Announce"/> to show later.</summary>
+    public static void Owe(MissionRewardType type, ItemID item, int count, bool isLevelComplete)
+    {
         pending?.Payout.Pay();
         pending = new Reward(type, item, count, isLevelComplete);
-        UIAssistant.main.Run(IAnnounce());
     }
+
+    /// <summary>Shows the reward that is owed, as soon as no panel animates.</summary>
+    public static void Announce() => UIAssistant.main.Run(IAnnounce());
 
     public void BackBtn()
     {
