@@ -3,7 +3,7 @@ using Cobblehop.Desktop;
 namespace Cobblehop.Tools;
 
 /// <summary>What covers a point of the world on the screen, as the play camera sees it now.</summary>
-sealed class Sight
+public sealed class Sight
 {
     /// <summary>A mesh is cut this finely; curves then stray from the drawn ones by well under a pixel.</summary>
     const float PixelsPerUnit = 8;

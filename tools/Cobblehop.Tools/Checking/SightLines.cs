@@ -105,17 +105,19 @@ public static class SightLines
         $"line {file.Yaml["map"].Line + 1 + cell.Row}, column {cell.Column + 1}";
 
     /// <summary>What covers most of the first thing of the cell that is hidden, if one is.</summary>
-    static string? CoverOf(Sight sight, IEnumerable<Node> things)
+    static string? CoverOf(Sight sight, IEnumerable<Node> things) =>
+        things.Select(thing => CoverOf(sight, thing)).FirstOrDefault(cover => cover is not null);
+
+    /// <summary>What covers most of the thing, if it is hidden.</summary>
+    /// <param name="wholly">Asks whether no part of it at all shows.</param>
+    public static string? CoverOf(Sight sight, Node thing, bool wholly = false)
     {
-        foreach (var thing in things)
-        {
-            var floor = Noticeable.Floor(thing);
-            float height = Math.Clamp(Top(thing) - floor.Y, LeastHeight, MostHeight);
-            var covers = Samples.Select(sample => sight.Cover(floor + sample * new Vector3(1, height, 1)))
-                .OfType<string>().ToList();
-            if (covers.Count >= HiddenSamples) return covers.GroupBy(cover => cover).MaxBy(group => group.Count())!.Key;
-        }
-        return null;
+        var floor = Noticeable.Floor(thing);
+        float height = Math.Clamp(Top(thing) - floor.Y, LeastHeight, MostHeight);
+        var covers = Samples.Select(sample => sight.Cover(floor + sample * new Vector3(1, height, 1)))
+            .OfType<string>().ToList();
+        return covers.Count >= (wholly ? Samples.Length : HiddenSamples)
+            ? covers.GroupBy(cover => cover).MaxBy(group => group.Count())!.Key : null;
     }
 
     /// <summary>The top of what is drawn of the thing.</summary>
