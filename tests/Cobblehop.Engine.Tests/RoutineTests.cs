@@ -94,6 +94,35 @@ public class RoutineTests : StageTests
     }
 
     [Fact]
+    public void A_cycle_starts_afresh_whenever_its_node_is_shown_again_until_its_routines_are_stopped()
+    {
+        var hidden = AddProbe("hidden");
+        hidden.Node.Active = false;
+        hidden.RunCycle(() => Forever("h"));
+        owner.RunCycle(() => Forever("a"));
+        (owner.Enabled, owner.Enabled) = (false, true);
+        AssertStory("a");
+
+        (Root.Active, Root.Active) = (false, true);
+        hidden.Node.Active = true;
+        Stage.Frames(3);
+        AssertStory("a h");
+        Assert.Equal(2, Stage.Runtime.Census.Routines);
+
+        owner.StopRoutines();
+        (owner.Node.Active, owner.Node.Active) = (false, true);
+        Stage.Frames();
+        AssertStory("");
+        Assert.Equal(1, Stage.Runtime.Census.Routines);
+
+        IEnumerator<Wait> Forever(string name)
+        {
+            Story.Add(name);
+            while (true) yield return Wait.Frame;
+        }
+    }
+
+    [Fact]
     public void A_routine_may_stop_all_of_its_components_routines_and_start_another()
     {
         owner.Run(Restart());

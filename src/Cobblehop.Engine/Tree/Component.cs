@@ -4,6 +4,8 @@ namespace Cobblehop.Engine;
 public abstract class Component : Entity
 {
     List<Routine>? routines;
+    List<Func<IEnumerator<Wait>>>? cycles;
+    bool isCycleDue;
     bool isCreated;
     bool isStarted;
     bool isRetired;
@@ -86,9 +88,22 @@ public abstract class Component : Entity
         return routine;
     }
 
+    /// <summary>
+    /// Starts a routine that hiding the node ends, as it ends any other, and that showing the node again starts afresh
+    /// from a new enumerator. Started while the node is hidden, it waits for the node to be shown.
+    /// </summary>
+    public Routine RunCycle(Func<IEnumerator<Wait>> cycle)
+    {
+        (cycles ??= []).Add(cycle);
+        if (!Node.IsLive) isCycleDue = true;
+        return Run(cycle());
+    }
+
+    /// <summary>Ends cycles too, for good.</summary>
     public void StopRoutines()
     {
-        while (routines is [.., var last]) last.Stop();
+        (cycles, isCycleDue) = (null, false);
+        Halt();
     }
 
     /// <summary>
@@ -100,6 +115,21 @@ public abstract class Component : Entity
     public void Remove() => Runtime.Current.Doom(this);
 
     internal void Forget(Routine routine) => routines?.Remove(routine);
+
+    /// <summary>The node is no longer live.</summary>
+    internal void Halt()
+    {
+        while (routines is [.., var last]) last.Stop();
+        isCycleDue |= cycles is not null;
+    }
+
+    /// <summary>The node is live again.</summary>
+    internal void RestartCycles()
+    {
+        if (!isCycleDue || isRetired) return;
+        isCycleDue = false;
+        foreach (var cycle in cycles!.ToArray()) Run(cycle());
+    }
 
     internal void Attach(Node node)
     {

@@ -60,6 +60,10 @@ public sealed partial class Node
         Mark(live, affected);
         foreach (var component in affected) component.CreateIfLive();
         foreach (var component in affected) component.RefreshRunning();
+        if (live)
+        {
+            foreach (var component in affected) component.RestartCycles();
+        }
         affected.Clear();
         spare.Push(affected);
     }
@@ -69,7 +73,7 @@ public sealed partial class Node
         IsLive = live;
         foreach (var component in components)
         {
-            if (!live) component.StopRoutines();
+            if (!live) component.Halt();
             affected.Add(component);
         }
         foreach (var child in children)

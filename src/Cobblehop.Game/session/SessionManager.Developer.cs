@@ -16,6 +16,13 @@ public sealed partial class SessionManager
 
     public void StopContinuePlay() => isTestContinuePlay = false;
 
+    /// <summary>Starts the Episode level of that name, for no daily mission. Any other name starts nothing.</summary>
+    public void TestStartSession(string levelName)
+    {
+        int index = LevelManager.main.GetEpisodeLevelIndex(levelName);
+        if (index >= 0) StartEpisodeLevel(index);
+    }
+
     /// <summary>Wins the level being played. With none, there is nothing to win and no clear to record.</summary>
     public void TestClearLevel()
     {
@@ -38,6 +45,16 @@ public sealed partial class SessionManager
         DebugPanel.AddDelegate("Test Limitation Empty", TestLimitationEmpty);
     }
 
+    /// <summary>As a level button's start, but without its report to the daily missions.</summary>
+    Routine StartEpisodeLevel(int index)
+    {
+        ResetData();
+        (curLevelType, curLevelIndex, isOnGame) = (LevelType.Episode, index, true);
+        levelTryNum++;
+        Rng.Play.Reseed(Runtime.Current.Host.Seed);
+        return transition = Run(IStartSession());
+    }
+
     IEnumerator<Wait> ITestContinuePlay(int startIndex, bool repeat)
     {
         if (isTestContinuePlay) yield break;
@@ -45,9 +62,7 @@ public sealed partial class SessionManager
         int last = LevelManager.main.EpisodeLevelCount - 1;
         for (int index = Math.Clamp(startIndex, 0, Math.Max(0, last)); isTestContinuePlay && last >= 0;)
         {
-            ResetData();
-            (curLevelType, curLevelIndex, isOnGame) = (LevelType.Episode, index, true);
-            yield return transition = Run(IStartSession());
+            yield return StartEpisodeLevel(index);
             yield return ContinuePlayBreath;
             yield return Wait.While(() => IsTransitionSession);
             yield return CPanel.Settled;

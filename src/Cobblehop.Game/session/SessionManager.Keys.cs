@@ -6,7 +6,14 @@ public sealed partial class SessionManager
     public Button keyHolderHintBtn = null!, backStepMovableKeyBtn = null!;
     public Node keyHolderHintBtnRoot = null!, backStepMovableKeyBtnRoot = null!;
 
+    Routine? hintOffer;
+
     public bool isHintProcess { get; private set; }
+
+    /// <summary>
+    /// The hint is sold on what the window shows, and the level stands still behind it, so nothing may be on its way.
+    /// </summary>
+    bool IsAtRest => pCtrl is { idle: true } && !MovableKey.IsAnyMoving;
 
     public void SetKeyHolderHint()
     {
@@ -18,7 +25,7 @@ public sealed partial class SessionManager
     {
         int cost = Project.main.Hint_Cost;
         if (CPanel.uiAnimation > 0 || !Wallet.Covers(ItemID.diamond, cost)) return false;
-        if (isHintProcess || !MovableKey.CanUseHint()) return false;
+        if (isHintProcess || !IsAtRest || !MovableKey.CanUseHint()) return false;
 
         isHintProcess = true;
         Wallet.Pay(ItemID.diamond, cost);
@@ -36,7 +43,18 @@ public sealed partial class SessionManager
         return true;
     }
 
-    // In the second half of a step the character holds no cell, so the key could be put back on top of it.
+    /// <summary>Opens the hint's window as soon as the character and the keys stand still.</summary>
+    public void OfferKeyHolderHint()
+    {
+        if (hintOffer?.IsRunning != true) hintOffer = Run(IOfferKeyHolderHint());
+    }
+
+    IEnumerator<Wait> IOfferKeyHolderHint()
+    {
+        yield return Wait.Until(() => IsAtRest || !HasControl);
+        if (HasControl && !isHintProcess) Pages.Navigate("Open", back: false, UseHintWindow.Page);
+    }
+
     public void BackStepMovableKeyBtn()
     {
         if (!isHintProcess && pCtrl is { idle: true }) MovableKey.SetPreviousGround();

@@ -38,10 +38,10 @@ public sealed partial class SessionManager
         achieveMove++;
     }
 
-    /// <summary>False outside active play.</summary>
+    /// <summary>False outside active play, and while the character is out of it, as in a fall.</summary>
     public bool SetShield()
     {
-        if (!isPlaySession || !isPlayGame || reachedTheTarget || pCtrl is null) return false;
+        if (!isPlaySession || !isPlayGame || reachedTheTarget || pCtrl is not { activate: true }) return false;
         pCtrl.SetShield();
         return true;
     }

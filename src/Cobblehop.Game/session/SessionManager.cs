@@ -98,7 +98,7 @@ public sealed partial class SessionManager : TesselAssistant<SessionManager>
         PayRunScore();
         isLevelLoaded = isMoveLimitation = isHintProcess = isCanReward = isWarning = false;
         isPlayGame = isOnGame = reachedTheTarget = IsUsedAdsResurrection = false;
-        isOutOfAllowance = false;
+        isOutOfAllowance = RandomRewardedVideo.IsActive = false;
         achieveMove = sessionTime = ContinuPurchaseResurrectionCount = _movesCount = lateMoves = lateSeconds = 0;
         timeLeft = 0;
         isPlaySession = false;

@@ -16,7 +16,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
     public Theme Theme { get; } = Theme.Load(file.Yaml.Find("theme"));
     public Pattern Grid { get; } = root.Add(new Pattern { gridX = file.Map.Width, gridZ = file.Map.Height });
     public LevelInfo Info { get; } = root.Add<LevelInfo>();
-    public Wiring Wiring { get; } = new();
+    public Wiring Wiring => field ??= new() { PlayFov = () => Info.initalCamFOV };
     public SwitchColors Colors => field ??= new(Wiring);
 
     public IEnumerable<Spot> Spots => spots.Values;

@@ -12,6 +12,9 @@ sealed class Wiring
     readonly Dictionary<string, List<Node>> names = [];
     readonly Queue<Action> connections = new();
 
+    /// <summary>The field of view of play, which a shot that names none comes back to.</summary>
+    public Func<float> PlayFov { get; init; } = () => 30;
+
     /// <summary>Null until some operation has been wired.</summary>
     public WiredOperations? Operations { get; private set; }
 
@@ -79,7 +82,7 @@ sealed class Wiring
         {
             action = Event(yaml.Find("do")),
             camDataIndex = yaml.Find("turn")?.Between(0, 3) ?? -1,
-            fieldOfView = yaml.Find("fov")?.Between(10f, 60f) ?? 30,
+            fieldOfView = yaml.Find("fov")?.Between(10f, 60f) ?? PlayFov(),
             startDelay = yaml.Get("delay", 0f),
             movingTime = yaml.Get("time", 0.8f),
             endDelay = yaml.Get("hold", 0.5f),

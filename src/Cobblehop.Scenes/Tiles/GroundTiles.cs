@@ -1,3 +1,4 @@
+using Cobblehop.Game;
 using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Scenes;
@@ -25,7 +26,9 @@ static class GroundTiles
     {
         settings.Nothing();
         var tile = spot.Lay(new LevelTiles()).Node;
-        Scenery.AddProp(spot, models).AddBarrier();
+        var prop = Scenery.AddProp(spot, models);
+        prop.AddBarrier();
+        prop.Add<SeeThrough>();
         return tile;
     }
 }

@@ -122,6 +122,52 @@ public sealed class DebugPanelTests
         game.Until(() => CurrentUser.main.score.Count == 1, "the clear");
     }
 
+    /// <summary>What a button deletes stays deleted until the game next saves for a reason of its own.</summary>
+    [Theory]
+    [InlineData("DeleteProfileData Json  ")]
+    [InlineData("Clear Player Prefs")]
+    public void A_profile_deleted_from_the_console_is_not_written_again_by_the_same_tap(string button)
+    {
+        using var game = Developer();
+        game.Press(DebugPanel.ToggleKey);
+        Assert.True(UserUtils.HasData(isXML: false));
+        game.Tap(button);
+        game.Frames(2);
+        Assert.False(UserUtils.HasData(isXML: false));
+    }
+
+    [Fact]
+    public void The_achievements_follow_the_new_profile_that_the_console_puts_in_place()
+    {
+        using var game = Developer();
+        var gold = AchievementManager.main.collectGold[0];
+        CurrentUser.main[ItemID.gold] = gold.targetNum;
+        ItemCounter.RefreshAll();
+        Assert.True(gold.GetAchieveComplete());
+
+        DebugPanel.Buttons["Set Default Current Data   "].Click();
+        Assert.Equal((false, 0), (gold.GetAchieveComplete(), gold.GetCurAchieveNumber()));
+    }
+
+    [Fact]
+    public void The_console_starts_an_episode_level_by_name_for_no_daily_mission_and_by_default_the_next_to_clear()
+    {
+        using var game = Developer();
+        CurrentUser.main.SaveEpisodeScore(0, 9);
+        game.Press(DebugPanel.ToggleKey);
+        game.Tap("Test Start Session");
+        game.Press(DebugPanel.ToggleKey);
+        game.UntilPlay();
+        Assert.Equal((LevelType.Episode, 1), (SessionManager.main.curLevelType, SessionManager.main.curLevelIndex));
+
+        SessionManager.main.TestStartSession(LevelManager.main.GetEpisodeLevelInfo(4).levelName);
+        game.UntilPlay();
+        SessionManager.main.TestStartSession("no such level");
+        game.Frames(2);
+        Assert.Equal((true, 4), (SessionManager.main.isPlayGame, SessionManager.main.curLevelIndex));
+        Assert.All(DailyMissionManager.main.lMissions, mission => Assert.Equal(0, mission.data.curValue));
+    }
+
     [Fact]
     public void The_frame_counter_shows_the_pictures_drawn_in_each_second_not_the_steps_taken()
     {

@@ -66,6 +66,38 @@ public class DailyMissionTests
         Assert.Equal((false, false), (Missions.isExpiredTime, Missions.newMark.Active));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_day_that_runs_out_while_the_page_is_open_starts_anew_there_unless_a_reward_waits(bool rewardWaits)
+    {
+        using var game = Boot();
+        Missions.ReportMission(Episode, rewardWaits ? 5 : 1);
+        Open(game);
+        game.Skip(Day + 1);
+        game.Frames(2);
+        Assert.Equal(rewardWaits, game.Controls.Any(control => control.Node.Name == "New missions"));
+
+        Assert.Equal(rewardWaits ? [$"Claim {Episode}"] : [], Claims(game));
+        Missions.ReportMission(Spin, 1);
+        Assert.Equal(rewardWaits ? (5, 0) : (0, 1), (Progress(Episode), Progress(Spin)));
+    }
+
+    [Fact]
+    public void A_day_begun_by_a_report_and_over_before_the_page_is_first_opened_is_followed_by_one_that_counts()
+    {
+        using var game = Boot();
+        Missions.ReportMission(Episode, 1);
+        game.Skip(Day + 1);
+        Missions.ReportMission(Spin, 1);
+        Assert.Equal(0, Progress(Spin));
+
+        Open(game);
+        Assert.DoesNotContain(game.Controls, control => control.Node.Name == "New missions");
+        Missions.ReportMission(Spin, 1);
+        Assert.Equal((1, false), (Progress(Spin), Missions.isExpiredTime));
+    }
+
     [Fact]
     public void The_chest_for_all_missions_opens_once_per_profile()
     {
@@ -85,6 +117,8 @@ public class DailyMissionTests
         Open(game);
         Assert.Equal(8, Claims(game).Count);
     }
+
+    static float Progress(string id) => Missions.lMissions.Find(mission => mission.id == id)!.data.curValue;
 
     static List<string> Claims(TestGame game) =>
         [.. game.Controls.Select(control => control.Node.Name).Where(name => name.StartsWith("Claim "))];

@@ -195,6 +195,36 @@ public class OfferTests
             "the win page");
     }
 
+    [Fact]
+    public void The_bonus_after_a_win_is_kept_while_the_rating_and_the_boss_open_over_the_win_page()
+    {
+        using var game = TestGame.Boot();
+        for (int index = 0; index < 11; index++) Player.SaveEpisodeScore(index, 7);
+        game.Start(LevelType.Episode, 11);
+        game.UntilPlay();
+        Session.On_MissionComplete();
+        CloseReward();
+        game.UntilPage(nameof(RateItWindow));
+        string drawn = UIAssistant.main.FindPanel("YouWin")!.Node.Require<RandomRewardedVideo>().rewardCountLbl.Value;
+        game.Tap("Later");
+        game.UntilPage(ServiceAssistant.SuggestBossModePage);
+        game.Tap("Close");
+        game.UntilPage("YouWin");
+        Assert.True(Shows(game, Video));
+
+        int before = Player[ItemID.gold] + Player[ItemID.diamond];
+        Watch(game, toTheEnd: true);
+        CloseReward();
+        game.UntilPage("YouWin");
+        Assert.Equal((drawn, false), ($"X {Player[ItemID.gold] + Player[ItemID.diamond] - before}", Shows(game, Video)));
+
+        void CloseReward()
+        {
+            game.Until(() => game.Page == "Reward" && Shows(game, "Close"), "the reward's way back");
+            game.Tap("Close");
+        }
+    }
+
     static bool Shows(TestGame game, string name) => game.Controls.Any(control => control.Node.Name == name);
 
     static void Die(TestGame game)

@@ -201,6 +201,21 @@ public class StoreTests
     }
 
     [Fact]
+    public void The_sale_page_shows_the_next_offer_as_soon_as_it_takes_over()
+    {
+        using var game = TestGame.Boot();
+        var sale = StoreStock.Read().sale;
+        Give(gold: 9000, diamonds: 9000, tokens: 9000);
+        Open(game, "Sale", SaleWindow.Page);
+        string ended = sale[SaleItemManager.main.TimeSaleItemIndex].name;
+        game.Skip(SaleItemManager.TimeSalePeriod);
+        game.Wait(1);
+        string next = sale[SaleItemManager.main.TimeSaleItemIndex].name;
+        Assert.NotEqual(ended, next);
+        Assert.Equal((false, true), (CanTap(game, ended), CanTap(game, next)));
+    }
+
+    [Fact]
     public void The_sale_turns_over_every_period_and_a_restart_keeps_its_place()
     {
         Host? device = null;

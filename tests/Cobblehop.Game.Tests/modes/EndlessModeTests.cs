@@ -159,6 +159,33 @@ public sealed class EndlessModeTests
         Assert.Equal((-1, false), (card.rewardItemIndex, card.rewardBtn.Interactable));
     }
 
+    [Fact]
+    public void A_claimed_milestone_is_marked_beside_its_numbers_and_not_over_them()
+    {
+        using var game = AtPage();
+        var types = LevelModeManager.main!.lMode2.Keys.ToList();
+        foreach (var type in types)
+        {
+            for (int row = 0; row < Card(type).lRewardInfo.Count; row++)
+                Player.SetIntValue(InfinityMode.RewardedKey(type, row), 1);
+        }
+        Reopen(game);
+
+        // A tab is laid out once it has been shown.
+        game.Tap("MiniGamesTab");
+        game.Frames(2);
+
+        foreach (var row in types.SelectMany(type => Card(type).lRewardInfo))
+        {
+            var mark = Bounds(row.rewaredMark!);
+            Assert.True(row.rewaredMark!.Active && mark.Size.X > 0);
+            Assert.False(mark.Overlaps(Bounds(row.scoreLbl.Node)), $"the mark covers the score {row.score}");
+            Assert.False(mark.Overlaps(Bounds(row.rewardCountLbl.Node)), $"the mark covers {row.rewardItemCount}");
+        }
+
+        static Rect Bounds(Node node) => node.Require<UiRect>().WorldBounds;
+    }
+
     [Theory]
     [InlineData("Play TheWay", LevelType.TheWay, "way")]
     [InlineData("Play Jump", LevelType.Jump, "jump")]

@@ -16,23 +16,9 @@ public sealed class EpisodeRunTests
 
         using (var game = device.Boot())
         {
-            List<LevelFile> levels = [.. LevelFile.AllIn(LevelManager.main.levelPaths2[LevelType.Episode])
-                .OrderBy(level => level.Template.Name, StringComparer.Ordinal)];
-            game.PassesInterstitials = true;
-            game.Tap("Play");
-            for (int index = 0; index < levels.Count; index++)
-            {
-                string name = levels[index].Template.Name;
-                game.UntilPlay();
-                Assert.Equal((LevelType.Episode, index), (Session.curLevelType, Session.curLevelIndex));
-                game.Steps(levels[index].ReadSolution()!.Steps);
-                game.Until(() => Session.reachedTheTarget || !Session.isPlayGame, $"the end of {name}");
-                Assert.True(Session.reachedTheTarget, $"{name} is not won");
-                ToTheWinPage(game, name);
-                game.Tap("Next");
-            }
+            int count = PlayEveryLevel(game);
             game.UntilPage("MoreLevels");
-            Assert.Equal(levels.Count, Player.level);
+            Assert.Equal(count, Player.level);
             before = (new(Player.score), new(Player.inventory));
         }
 
@@ -42,7 +28,48 @@ public sealed class EpisodeRunTests
         Assert.Equal(before.Items, Player.inventory);
     }
 
+    /// <summary>The daily missions ask for one in a day, so a day's play must meet one.</summary>
+    [Fact]
+    public void Played_in_turn_the_levels_meet_the_lucky_find_every_few_levels()
+    {
+        using var game = TestGame.Boot();
+        List<int> finds = [];
+        game.FrameRan += () =>
+        {
+            if (game.Page == MineConvertWindow.Page && finds.LastOrDefault(-1) != Session.curLevelIndex)
+                finds.Add(Session.curLevelIndex);
+        };
+        int count = PlayEveryLevel(game);
+
+        List<int> marks = [0, .. finds, count];
+        int longestWait = marks.Zip(marks.Skip(1), (earlier, later) => later - earlier).Max();
+        Assert.True(
+            finds.Count >= count / 8 && longestWait <= 10, $"the find came in the levels [{string.Join(", ", finds)}]");
+    }
+
     static SessionManager Session => SessionManager.main;
+
+    /// <summary>From the root page, each level by its stored solution and on by the win page's button.</summary>
+    /// <returns>How many there are.</returns>
+    static int PlayEveryLevel(TestGame game)
+    {
+        List<LevelFile> levels = [.. LevelFile.AllIn(LevelManager.main.levelPaths2[LevelType.Episode])
+            .OrderBy(level => level.Template.Name, StringComparer.Ordinal)];
+        game.PassesInterstitials = true;
+        game.Tap("Play");
+        for (int index = 0; index < levels.Count; index++)
+        {
+            string name = levels[index].Template.Name;
+            game.UntilPlay();
+            Assert.Equal((LevelType.Episode, index), (Session.curLevelType, Session.curLevelIndex));
+            game.Steps(levels[index].ReadSolution()!.Steps);
+            game.Until(() => Session.reachedTheTarget || !Session.isPlayGame, $"the end of {name}");
+            Assert.True(Session.reachedTheTarget, $"{name} is not won");
+            ToTheWinPage(game, name);
+            game.Tap("Next");
+        }
+        return levels.Count;
+    }
     static CurrentUser Player => CurrentUser.main;
 
     /// <summary>Past the celebration and whatever prizes come before the win's own page.</summary>

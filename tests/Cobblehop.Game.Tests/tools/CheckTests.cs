@@ -112,4 +112,27 @@ public sealed class CheckTests
         Assert.All(Enum.GetValues<NameKind>(), kind => Assert.Contains(asked, name => name.Kind == kind));
         Assert.Empty(CheckVerb.FindFaults([], ContentFolder.Shipped));
     }
+
+    [Theory]
+    [InlineData("-----/-@$.-/--T--", false, "'$' is hidden by a meadow/tree-", "in the first view")]
+    [InlineData("--T--/-@$.-/-----", false, "'$' is hidden by a meadow/tree-", "after two turns")]
+    [InlineData("-----/-@$.-/-----", false, null, null)]
+    [InlineData("--T--/-@$.-/--T--", true, null, null)] // in the game, scenery in the way fades
+    public void Scenery_in_front_of_what_matters_is_found_in_every_turn_of_the_view(
+        string map, bool fading, string? fault, string? view)
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("cobblehop-").FullName, "sight.yaml");
+        try
+        {
+            File.WriteAllText(file, $"missions: {{ MatchKeyHolder: 1 }}\nmap: |2\n  {map.Replace("/", "\n  ")}\n"
+                                    + "heights: |2\n  22222\n");
+            var faults = SightLines.Faults(new Subject(file), fading).Select(found => found.Message).ToList();
+            if (fault is null) Assert.Empty(faults);
+            else Assert.Contains(faults, found => found.Contains(fault) && found.Contains(view!));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
 }

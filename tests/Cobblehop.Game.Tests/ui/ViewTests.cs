@@ -146,6 +146,25 @@ public class ViewTests
         Assert.Equal(29, SessionManager.main.timeLeft);
     }
 
+    // The start lies at the level's edge, where play's view leans towards the middle, and play's view is wider than a
+    // shot's own default.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Play_begins_on_the_view_that_it_keeps_once_a_tour_is_over(bool skips)
+    {
+        using var game = TestGame.Boot();
+        game.Start(TestGame.Level("@-------------$.", "view: { fov: 40 }\ntour: [{ at: $, fov: 20 }, { at: '@' }]"));
+        game.Until(() => View.isTracking && CPanel.uiAnimation == 0, "the tour");
+        if (skips) game.Press(Key.Escape);
+        game.UntilPlay();
+        var focus = View.mapCamera.Node.Position;
+        game.Wait(2);
+
+        Assert.InRange(Vector3.Distance(focus, View.mapCamera.Node.Position), 0, 1);
+        Assert.Equal(40, View.mapCamera.FieldOfView, 0.5f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

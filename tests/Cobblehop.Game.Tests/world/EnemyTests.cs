@@ -130,20 +130,35 @@ public class EnemyTests
         Assert.Equal(lift.Top.Y, Enemy.Node.Position.Y, 0.01f);
     }
 
-    [Fact]
-    public void Stepping_on_to_a_rising_lift_is_safe_at_any_moment()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)] // as it rises
+    [InlineData(80)] // once the enemy is awake
+    public void Nobody_steps_on_to_a_lift_that_holds_an_enemy_and_it_stays_up_while_the_enemy_is_on_it(int frames)
     {
-        using var game = TestGame.Boot();
-        for (int frames = 0; frames < 12; frames += 2)
-        {
-            game.Play("@S", Legend);
-            game.Until(() => EnemyBase.all.Count > 0, "the lift");
-            game.Frames(frames);
-            game.Steps("r");
-            game.Wait(1);
-            var lift = LevelInfo.main!.Node.GetBelow<EnemySpawnPoint>()!.spawnLiftGroundCollider;
-            Assert.Equal(lift.Top.Y, ZorvPlayerController.main!.Node.Position.Y, 0.01f);
-        }
+        using var game = TestGame.Playing("-@S", $"{Legend}\nhearts: 9");
+        game.Until(() => ZorvAIController.all is [{ }], "the lift");
+        game.Frames(frames);
+        game.Steps("rl");
+        game.Until(Enemy.GetActive, "the enemy to wake");
+        EnemyBase.all[0].PauseAction();
+        game.Wait(1);
+
+        var lift = LevelInfo.main!.Node.GetBelow<EnemySpawnPoint>()!.spawnLiftGroundCollider;
+        Assert.Equal((0, 0), game.Cell);
+        Assert.Same(Enemy, lift.occupiedCharacter);
+        Assert.Equal(ZorvPlayerController.main!.Node.Position.Y, Enemy.Node.Position.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_spawner_brings_up_nobody_while_somebody_stands_on_its_lift()
+    {
+        using var game = TestGame.Playing("@S", Legend);
+        game.Steps("r");
+        game.Wait(5);
+        Assert.Empty(ZorvAIController.all);
+        game.Steps("l");
+        game.Until(() => ZorvAIController.all is [{ }], "the lift");
     }
 
     [Fact]

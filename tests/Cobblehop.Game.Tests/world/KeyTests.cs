@@ -8,6 +8,10 @@ public class KeyTests
 
     static bool CanUndo => Session.backStepMovableKeyBtn.Interactable;
 
+    static ZorvPlayerController Player => ZorvPlayerController.main!;
+
+    static bool FirstKeyOnItsWay => MovableKey.lMovableKey[0].isMovementProcess;
+
     [Theory]
     [InlineData("@$.", "r", 2, 1)]
     [InlineData("@$$..", "r", 1, 0)]
@@ -107,6 +111,59 @@ public class KeyTests
         game.UntilPlay();
         Assert.Equal((left, filled), (CurrentUser.main[ItemID.diamond], game.Mission(MissionType.MatchKeyHolder)));
         Assert.False(CanUndo);
+    }
+
+    [Theory]
+    [InlineData("@.-./-$-$/G---", "ddl", 10, 1)]
+    [InlineData("@.-/-$-", "d", 60, 0)] // the only free holder
+    public void A_hint_asked_for_in_mid_step_is_offered_on_landing_and_flies_no_key_on_to_the_character(
+        string map, string after, int left, int filled)
+    {
+        using var game = TestGame.Playing(map);
+        CurrentUser.main[ItemID.diamond] = 60;
+        game.Press(Key.Right);
+        game.Wait(0.75 * Player.moveTime);
+        game.Press(Key.H);
+        game.UntilPage("UseHint");
+        Assert.Equal(((1, 0), true), (game.Cell, Player.idle));
+        game.Tap("Use hint");
+        game.Wait(1);
+        if (!Session.isHintProcess) game.Press(Key.Escape);
+        game.UntilPlay();
+
+        game.Steps(after);
+        int onHolders = MovableKey.lMovableKey.Count(key => key.isOnKeyHolder);
+        int counted = game.Mission(MissionType.MatchKeyHolder);
+        Assert.Equal((left, filled, filled), (CurrentUser.main[ItemID.diamond], counted, onHolders));
+    }
+
+    [Fact]
+    public void A_hint_asked_for_while_a_pushed_key_slides_waits_for_it_to_land()
+    {
+        using var game = TestGame.Playing("@$./-$.", "missions: { MatchKeyHolder: 2 }");
+        CurrentUser.main[ItemID.diamond] = 60;
+        game.Press(Key.Right);
+        game.Until(() => Player.idle, "the bump");
+        Assert.True(FirstKeyOnItsWay);
+        game.Press(Key.H);
+        game.UntilPage("UseHint");
+        game.Tap("Use hint");
+        game.Until(() => Session.reachedTheTarget, "the win");
+        Assert.Equal(10, CurrentUser.main[ItemID.diamond]);
+    }
+
+    [Fact]
+    public void A_key_that_a_hint_flies_home_waits_above_a_holder_that_somebody_stands_on()
+    {
+        using var game = TestGame.Playing("+$-");
+        var holder = Assert.Single(MyKeyHolder.lMyKeyHolder);
+        bool landed = false;
+        MovableKey.lMovableKey[0].UseKeyHint(holder.gc, () => landed = true);
+        game.Wait(4);
+        Assert.Equal((false, 0), (landed, game.Mission(MissionType.MatchKeyHolder)));
+        game.Steps("r");
+        game.Wait(1);
+        Assert.Equal((true, 1), (landed, game.Mission(MissionType.MatchKeyHolder)));
     }
 
     [Fact]

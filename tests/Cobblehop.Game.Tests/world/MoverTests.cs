@@ -253,6 +253,22 @@ public class MoverTests
         Assert.Contains(fault, Assert.Throws<ContentException>(() => level.Template.Build()).Message);
     }
 
+    [Fact]
+    public void A_slide_spends_a_move_for_each_tile_as_it_carries_and_the_counter_shows_each_one()
+    {
+        using var game = TestGame.Playing("@eee-", $"{Legend}\nlimit: {{ Move: 20 }}");
+        var counter = UIAssistant.main.FindPanel("Field")!.Node.GetAllBelow<LimitationDisplay>().Single(d => d.IsRunning);
+        List<(int, string)> seen = [];
+        game.FrameRan += () =>
+        {
+            var now = (SessionManager.main.movesCount, counter.lbl.Value);
+            if (seen is [] || seen[^1] != now) seen.Add(now);
+        };
+        game.Steps("r");
+        Assert.Equal([(19, "19"), (18, "18"), (17, "17"), (16, "16")], seen);
+        Assert.Equal((4, 0), game.Cell);
+    }
+
     static T Find<T>() where T : class => LevelInfo.main!.Node.GetBelow<T>()!;
 
     static void UntilAtEnd(TestGame game, bool far)

@@ -26,7 +26,7 @@ public sealed class StepTests
     }
 
     [Fact]
-    public void A_step_reserves_its_cell_frees_both_half_way_and_takes_the_new_one_on_landing()
+    public void A_step_reserves_its_cell_frees_the_old_one_half_way_and_holds_the_new_one_through_the_landing()
     {
         using var game = TestGame.Playing("@-");
         List<string> events = [];
@@ -34,7 +34,22 @@ public sealed class StepTests
             cell.OnChangeOccupied += occupant => events.Add($"{index} {occupant?.GetTag() ?? "free"}");
 
         game.Steps("r");
-        Assert.Equal(["1 Player", "0 free", "1 free", "1 Player"], events);
+        Assert.Equal(["1 Player", "0 free", "1 Player"], events);
+    }
+
+    [Theory]
+    [InlineData("@e", "r", 0, 0)]
+    [InlineData("-@e", "rl", 0, 1)] // and what it walks away from stays the enemy's
+    public void A_step_into_a_cell_that_an_enemy_holds_is_refused_and_costs_no_move(
+        string map, string steps, int column, int moves)
+    {
+        using var game = TestGame.Playing(map, "limit: { Move: 20 }");
+        var enemy = Assert.Single(ZorvAIController.all);
+        EnemyBase.all[0].PauseAction();
+        game.Steps(steps);
+        Assert.Equal(((column, 0), 20 - moves), (game.Cell, SessionManager.main.movesCount));
+        Assert.Equal(Player.parentGroundCollider!.Top, Player.Node.Position);
+        Assert.Same(enemy, enemy.parentGroundCollider!.occupiedCharacter);
     }
 
     [Fact]
@@ -106,6 +121,18 @@ public sealed class StepTests
         game.Wait(0.5);
         Assert.Equal(hearts, Player.lives);
         Assert.Equal(hearts > 0, game.IsPlaying && Player.activate);
+    }
+
+    [Fact]
+    public void No_shield_is_sold_to_a_character_that_is_falling()
+    {
+        using var game = TestGame.Playing("@");
+        CurrentUser.main[ItemID.gold] = 1000;
+        Player.canFalling = true;
+        game.Press(Key.Right);
+        game.Until(() => Player.isFalling, "a fall");
+        game.Tap("Shield");
+        Assert.Equal((1000, false), (CurrentUser.main[ItemID.gold], Player.isShield));
     }
 
     [Fact]

@@ -114,6 +114,36 @@ public sealed class SwitchTests
     }
 
     [Fact]
+    public void A_sequence_hidden_on_its_way_goes_on_when_it_is_shown_again()
+    {
+        using var game = TestGame.Playing(
+            "@-S", "legend: { S: { is: sequence, steps: [{ rise: 2, time: 1 }, { rise: 4, time: 1 }] } }");
+        var sequence = LevelInfo.main!.Node.GetBelow<ActionSequenceTransform>()!;
+        sequence.StartSequence();
+        game.Wait(0.5);
+        sequence.Node.Active = false;
+        game.Wait(2);
+        sequence.Node.Active = true;
+        game.Wait(3);
+        Assert.Equal(6, sequence.Node.LocalPosition.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("{ rise: -12 }", "{ rise: 0 }")]
+    [InlineData("{ rise: 0 }", "{ rise: -12 }")]
+    public void A_hop_onto_ground_that_rises_or_sinks_meanwhile_lands_on_it(string from, string step)
+    {
+        using var game = TestGame.Playing(
+            "@b", $"legend: {{ b: [bridge, {{ is: sequence, from: {from}, steps: {step} }}] }}");
+        var player = ZorvPlayerController.main!;
+        LevelInfo.main!.Node.GetBelow<ActionSequenceTransform>()!.StartSequence();
+        for (int frames = 0; game.Cell != (1, 0) && frames < 90; frames++) game.Steps("r");
+        game.Wait(1);
+        Assert.Equal(((1, 0), 3), (game.Cell, player.lives));
+        Assert.Equal(0, Vector3.Distance(player.Node.Position, player.parentGroundCollider!.Top), 0.01f);
+    }
+
+    [Fact]
     public void Quitting_on_a_rising_tile_while_a_door_opens_leaves_nothing_behind()
     {
         using var game = TestGame.Boot();
@@ -135,6 +165,50 @@ public sealed class SwitchTests
             game.Wait(5);
             return game.Leftovers;
         }
+    }
+
+    [Theory]
+    [InlineData("L@-/ t  -", "{ is: platform, right: 2 }", false)]
+    [InlineData("L@-t", "{ is: lift, up: 2 }", false)]
+    [InlineData("L@-/ t  -", "{ is: step, right: 2 }", false)]
+    [InlineData("L@-/-t--", "{ is: saw, right: 2 }", false)]
+    [InlineData("L@-t", "{ is: swivel, faces: [up, down], phases: 1 }", false)]
+    [InlineData("L@-t", "{ is: spikes, phases: [1, 1] }", true)]
+    [InlineData("L@-t", "{ is: fire, phase: 1, delay: 1 }", true)]
+    [InlineData("L@-t", "{ is: stakes, phases: [0.5, 1] }", true)]
+    [InlineData("L@--t", "{ is: blades, rest: 0.5 }", false)]
+    [InlineData("L@-t", "{ is: axe, faces: up }", true)]
+    public void What_moves_by_itself_goes_on_when_it_is_hidden_and_shown_again(string map, string thing, bool hurts)
+    {
+        using var game = TestGame.Playing(
+            map, $"legend: {{ t: {thing}, L: {{ is: lever, then: t.Hide, off: t.Show }} }}");
+        var boxes = LevelInfo.main!.Node.GetAllBelow<BoxCollider>();
+        var harm = boxes.Where(box => box.Node.Tag == Tags.DungeonWeapon).ToList();
+        game.Wait(1.1);
+        if (hurts) Assert.Contains(harm, box => box.IsRunning);
+        game.Steps("l");
+
+        // Among them, what was hidden: the cells that it carries and what hurts.
+        var parts = boxes.Where(box => !box.IsRunning).ToList();
+        game.Wait(2.2);
+        game.Steps("l");
+
+        // Shown while it hurt, it winds up afresh before it hurts again.
+        var hurtAtOnce = new List<bool>();
+        game.FrameRan += Watch;
+        game.Wait(0.4);
+        game.FrameRan -= Watch;
+        Assert.DoesNotContain(true, hurtAtOnce);
+
+        var poses = Enumerable.Range(0, 16).Select(_ =>
+        {
+            game.Wait(0.25);
+            return string.Join(' ', parts.Select(box => $"{box.IsRunning}{box.Node.Position:F2}{box.Node.Angles:F0}"));
+        }).ToList();
+        Assert.NotEmpty(parts);
+        Assert.True(poses.Distinct().Count() > 1);
+
+        void Watch() => hurtAtOnce.Add(hurts && harm.Any(box => box.IsRunning));
     }
 
     [Theory]

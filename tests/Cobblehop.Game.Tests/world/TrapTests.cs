@@ -127,6 +127,18 @@ public class TrapTests
         Assert.Matches(@"^\^+_{5,}$", Watch(game, 10));
     }
 
+    [Theory]
+    [InlineData("@--t", true)] // two tiles straight on
+    [InlineData("@---t", false)]
+    [InlineData("@-/---t", false)] // two along and one across
+    public void Near_spikes_measure_their_reach_along_the_ground(string map, bool strikes)
+    {
+        using var game = With(map, "spikes, near: 2, phases: [0.5, 2]");
+        game.Steps("r");
+        game.Wait(1.7);
+        Assert.Equal(strikes, !All<Spikes>()[0].spikeUp);
+    }
+
     [Fact]
     public void Switched_spikes_start_once_and_a_pause_holds_them()
     {

@@ -104,7 +104,7 @@ public class WeaponTests
     }
 
     [Fact]
-    public void A_hidden_shooter_fires_one_stream_of_reused_arrows_while_it_is_switched_on()
+    public void A_hidden_shooter_fires_one_stream_of_reused_arrows_while_it_is_switched_on_and_shown()
     {
         using var game = TestGame.Playing("H---/@dd-", """
             legend:
@@ -118,10 +118,14 @@ public class WeaponTests
         Assert.Empty(shots);
 
         game.Steps("rr");
-        game.Wait(2);
+        game.Wait(2.5);
+        shooter.Node.Active = false;
+        game.Wait(3);
+        shooter.Node.Active = true;
+        game.Wait(0.5);
         shooter.Switch(false);
         game.Wait(3);
-        Assert.Equal((3, 1), (shots.Count, shots.Distinct().Count()));
+        Assert.Equal((4, 1), (shots.Count, shots.Distinct().Count()));
     }
 
     [Fact]

@@ -16,9 +16,13 @@ public partial class GameDriver
     }
 
     /// <summary>A real press and release of the pointer on a control, scrolled into view first.</summary>
+    /// <param name="name">
+    /// Blanks at its end may be left out, since a line of commands loses them; a name that has them exactly comes first.
+    /// </param>
     public void Tap(string name)
     {
         var control = Controls.FirstOrDefault(control => control.Node.Name == name)
+                      ?? Controls.FirstOrDefault(control => control.Node.Name.TrimEnd() == name.TrimEnd())
                       ?? throw new DriverException($"\"{name}\" cannot be tapped on the page \"{Page}\"");
         Runtime.Input.MovePointer(Pointer.Reveal(control));
         Press(Key.Pointer);

@@ -13,7 +13,9 @@ public static class CheckVerb
         var command = new Command("check", "Validates content") { files };
         command.SetAction(arguments =>
         {
-            var faults = FindFaults(arguments.GetValue(files) ?? []);
+            string[] levels = arguments.GetValue(files) ?? [];
+            var faults = FindFaults(levels);
+            if (faults.Count == 0) faults = SightLines.Find(levels);
             faults.ForEach(Console.Error.WriteLine);
             return faults.Count == 0 ? 0 : CommandLine.Failed;
         });

@@ -15,6 +15,9 @@ public sealed class MyTestScript : Component
     /// <summary>The tier of each score mode's achievement that <see cref="TestCompleteModeScore"/> reaches.</summary>
     public int completIndex;
 
+    /// <summary>The Episode level that the console starts; with none, the first that is not yet cleared.</summary>
+    public string? TestStartLevelName;
+
     static CurrentUser Player => CurrentUser.main;
     static LevelManager Levels => LevelManager.main;
 
@@ -50,7 +53,11 @@ public sealed class MyTestScript : Component
         ItemCounter.RefreshAll();
     }
 
-    public static void ClearPlayerPrefs() => Device.Prefs.DeleteAll();
+    public static void ClearPlayerPrefs()
+    {
+        Device.Prefs.DeleteAll();
+        Device.Prefs.Save();
+    }
 
     public static void TestLevelComplete() => SessionManager.main.TestClearLevel();
 
@@ -107,6 +114,7 @@ public sealed class MyTestScript : Component
         DebugPanel.AddDelegate($"Test Add Gold {SomeGold}", () => TestAddGold(SomeGold));
         DebugPanel.AddDelegate($"Test Add Diamond {SomeDiamonds}", () => TestAddDiamond(SomeDiamonds));
         DebugPanel.AddDelegate($"Test Set Value {TestSetItemID} = {TestSetItemValue}", TestSetValue);
+        DebugPanel.AddDelegate("Test Start Session", () => SessionManager.main.TestStartSession(StartLevelName()));
         DebugPanel.AddDelegate("Test Level Complete", TestLevelComplete);
         DebugPanel.AddDelegate("Test Next Phase", TestNextPhase);
         DebugPanel.AddDelegate("Test Show Page Store", () => TestShowPage(ItemShopWindow.Page));
@@ -122,6 +130,13 @@ public sealed class MyTestScript : Component
         DebugPanel.AddDelegate("Check Player Map Ability", CheckPlayerMapAbility);
         DebugPanel.AddDelegate("Clear Player Prefs", ClearPlayerPrefs);
         if (DebugPanel.Instance is not null) Run(IShowValues());
+    }
+
+    string StartLevelName()
+    {
+        int count = Levels.EpisodeLevelCount;
+        int current = Enumerable.Range(0, count).FirstOrDefault(LevelButton.IsItCurrentLevel, count - 1);
+        return TestStartLevelName ?? (count > 0 ? Levels.GetEpisodeLevelInfo(current).levelName : "");
     }
 
     static void Add(ItemID item, int count)

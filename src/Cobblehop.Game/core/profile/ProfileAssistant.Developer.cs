@@ -17,8 +17,8 @@ public sealed partial class ProfileAssistant
             for (int index = frontier; index < frontier + ClearLevelsAhead; index++)
                 Player.SaveEpisodeScore(index, ClearSeconds);
         });
-        DebugPanel.AddDelegate("DeleteProfileData XML  ", () => UserUtils.DeleteProfileData(isXML: true));
-        DebugPanel.AddDelegate("DeleteProfileData Json  ", () => UserUtils.DeleteProfileData(isXML: false));
+        DebugPanel.AddDelegate("DeleteProfileData XML  ", () => DeleteStoredCopy(isXML: true));
+        DebugPanel.AddDelegate("DeleteProfileData Json  ", () => DeleteStoredCopy(isXML: false));
         DebugPanel.AddDelegate("Save XML ", () => UserUtils.WriteXMLProfileOnDevice(Player));
         DebugPanel.AddDelegate("Save Json ", () => UserUtils.WriteJSONProfileOnDevice(Player));
         DebugPanel.AddDelegate("Set Cookie Empty", () => MyGoogleInstanceCookiAPI.SetCookie(""));
@@ -44,6 +44,13 @@ public sealed partial class ProfileAssistant
         DebugPanel.AddDelegate("GetProfileData XML", () => UserUtils.GetProfileData(isXML: true));
         DebugPanel.AddDelegate("Get SavedGameData XML", () => GetSavedGameData(SavedGameXMLFile, _ => { }));
         DebugPanel.AddDelegate("Get SavedGameData Json", () => GetSavedGameData(SavedGameJsonFile, _ => { }));
+    }
+
+    /// <summary>Gone from the disk at once, and until the profile is next saved.</summary>
+    static void DeleteStoredCopy(bool isXML)
+    {
+        UserUtils.DeleteProfileData(isXML);
+        Device.Prefs.Save();
     }
 
     static void WriteCloud(string name, bool isXML)

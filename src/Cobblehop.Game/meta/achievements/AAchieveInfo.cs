@@ -73,7 +73,11 @@ public abstract class AAchieveInfo : AchieveInfo
     public virtual bool SetCurAchieveNumber(int count)
     {
         if (aData.isAchieveComplete) return true;
-        aData = aData with { isAchieveComplete = count >= targetNum, curAchieveNum = Math.Min(count, targetNum) };
+        var counted = aData with { isAchieveComplete = count >= targetNum, curAchieveNum = Math.Min(count, targetNum) };
+
+        // The gold is counted again at every refresh of the counters, which must not write the profile each time.
+        if (counted == aData) return false;
+        aData = counted;
         SaveData();
         return aData.isAchieveComplete;
     }

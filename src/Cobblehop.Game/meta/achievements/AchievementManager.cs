@@ -19,6 +19,9 @@ public sealed partial class AchievementManager : Component
     /// <summary>The most moves of a thrifty clear.</summary>
     public int FirstTimeClearMove = 100;
 
+    /// <summary>The profile that the tiers were read from.</summary>
+    CurrentUser? readFrom;
+
     public DefaultAchievement[][] Groups =>
     [
         clearLevels, resurrection, rCleartime, rMove, collectGold, collectCharacter, killenemy,
@@ -53,6 +56,7 @@ public sealed partial class AchievementManager : Component
 
     public void CheckCollectGold()
     {
+        FollowProfile();
         if (!collectGold[^1].GetAchieveComplete()) SetAchivement(collectGold, CurrentUser.main[ItemID.gold]);
     }
 
@@ -92,7 +96,7 @@ public sealed partial class AchievementManager : Component
         DebugPanel.AddDelegate("Achievement EpisodelLevel", () => CheckClearLevel(testLevel += 50));
         DebugPanel.AddDelegate("Achievement Kill Enemy", CheckKillEnemy);
         DebugPanel.AddDelegate("Achievement Resurrection", CheckUseResurrectionCount);
-        foreach (var group in Groups) SetInital(group);
+        FollowProfile();
         UIAssistant.onShowPage += OnShowPage;
         ItemCounter.refresh += CheckCollectGold;
     }
@@ -101,6 +105,14 @@ public sealed partial class AchievementManager : Component
     {
         UIAssistant.onShowPage -= OnShowPage;
         ItemCounter.refresh -= CheckCollectGold;
+    }
+
+    // The console can put a new profile in place of the old, and the counters are refreshed after it does.
+    void FollowProfile()
+    {
+        if (readFrom == CurrentUser.main) return;
+        readFrom = CurrentUser.main;
+        foreach (var group in Groups) SetInital(group);
     }
 
     // The last tier is the last to stop counting, so it holds the group's count.

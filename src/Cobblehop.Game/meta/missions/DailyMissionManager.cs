@@ -67,7 +67,6 @@ public sealed partial class DailyMissionManager : TesselAssistant<DailyMissionMa
         foreach (var mission in lMissions) mission.Reset();
         SetTask();
         ProfileAssistant.main.Save(false);
-        isExpiredTime = false;
         newMark?.Active = false;
     }
 
@@ -123,10 +122,13 @@ public sealed partial class DailyMissionManager : TesselAssistant<DailyMissionMa
 
     MyScheduledTask NewTask() => new(TaskID, expiredTime, OnResetTime);
 
+    /// <summary>A countdown that has to start again begins a new cycle, in which reports count.</summary>
     void SetTask()
     {
         resetTask ??= NewTask();
-        if (!resetTask.HasNext()) resetTask.SetNextTime();
+        if (resetTask.HasNext()) return;
+        resetTask.SetNextTime();
+        isExpiredTime = false;
     }
 
     void OnResetTime()

@@ -51,7 +51,13 @@ public sealed class DailyMissionWindow : Component
 
     protected override void OnFrame() => remainTimeLbl.Value = $"{refreshTimeTxt}:{Missions.ExpiredTime}";
 
-    void OfferReset() => resetBtn.Node.Active = Missions.AnyRemainRewardItem();
+    // As opening the page would: a day with nothing left to claim gives way to the next at once, so that the player
+    // does not have to leave the page and come back for the new day to count.
+    void OfferReset()
+    {
+        if (Missions.AnyRemainRewardItem()) resetBtn.Node.Active = true;
+        else StartOver();
+    }
 
     void StartOver()
     {

@@ -3,7 +3,10 @@ namespace Cobblehop.Game;
 /// <summary>On the win page: a little gold or a few diamonds for a video, at most once a win.</summary>
 public sealed class RandomRewardedVideo : Component
 {
-    /// <summary>Set by a win that deserves the offer.</summary>
+    /// <summary>
+    /// Set by a win that deserves the offer, and cleared once it is taken or the next attempt starts. The page keeps it
+    /// while the windows that follow a win are shown over it.
+    /// </summary>
     public static bool IsActive;
 
     public required Node root;
@@ -57,7 +60,7 @@ public sealed class RandomRewardedVideo : Component
     protected override void OnEnable()
     {
         bool isOffered = IsActive && minLevelIndex < SessionManager.main.curLevelIndex && RewardedVideo.IsReady;
-        (root.Active, purchaseButton.Interactable, IsActive) = (isOffered, isOffered, false);
+        root.Active = purchaseButton.Interactable = isOffered;
         if (isOffered) SetRandomReward();
     }
 }

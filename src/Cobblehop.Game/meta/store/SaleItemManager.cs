@@ -12,6 +12,9 @@ public sealed class SaleItemManager : TesselAssistant<SaleItemManager>
 
     public int TimeSaleItemIndex { get; private set; }
 
+    /// <summary>Another offer has gone on sale.</summary>
+    public event Action? OnChangeSale;
+
     public string GetTime() => task?.GetTimer() ?? "";
 
     public void ReSetTime()
@@ -19,6 +22,7 @@ public sealed class SaleItemManager : TesselAssistant<SaleItemManager>
         TimeSaleItemIndex = (TimeSaleItemIndex + 1) % SaleItemCount;
         CurrentUser.main.SetIntValue(TimeSaleItemIndexKey, TimeSaleItemIndex);
         task?.SetNextTime();
+        OnChangeSale?.Invoke();
     }
 
     public void Expired() => CallAfter(ChangeoverSeconds, ReSetTime);

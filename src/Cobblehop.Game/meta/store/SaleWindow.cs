@@ -1,6 +1,6 @@
 namespace Cobblehop.Game;
 
-/// <summary>Shows the offer that is on sale. It must be made afresh for each showing.</summary>
+/// <summary>Shows the offer on sale, and the next as soon as it takes over. Made afresh for each showing.</summary>
 public sealed class SaleWindow : Component
 {
     public const string Page = "SaleWindow";
@@ -10,5 +10,19 @@ public sealed class SaleWindow : Component
 
     public required Node root;
 
-    protected override void OnEnable() => saleItemTemplet[SaleItemManager.main.TimeSaleItemIndex].Spawn(root);
+    Node? shown;
+
+    protected override void OnEnable()
+    {
+        SaleItemManager.main.OnChangeSale += ShowSale;
+        ShowSale();
+    }
+
+    protected override void OnDisable() => SaleItemManager.main.OrNull()?.OnChangeSale -= ShowSale;
+
+    void ShowSale()
+    {
+        shown?.Destroy();
+        shown = saleItemTemplet[SaleItemManager.main.TimeSaleItemIndex].Spawn(root);
+    }
 }

@@ -21,6 +21,12 @@ public sealed partial class MyUIController
     /// <summary>A camera tour is running.</summary>
     public bool isTracking { get; private set; }
 
+    /// <summary>
+    /// The tour is on its way back to its last shot, where play begins, so the view is framed as play frames it and
+    /// does not glide on once the tour is over.
+    /// </summary>
+    public bool IsTourComingBack => isTracking && curTrackInvokeIndex >= lCamTrack.Count - 1;
+
     /// <summary>Starts a tour, unless one runs.</summary>
     public void RegistCamTrack(IEnumerable<CamTrackingData> shots)
     {

@@ -3,6 +3,8 @@ namespace Cobblehop.Game;
 /// <summary>On the window that sells the hint of a key puzzle.</summary>
 public sealed class UseHintWindow : Component
 {
+    public const string Page = "UseHint";
+
     public required Button purchaseBtn;
 
     /// <summary>Shows that the hint was refused.</summary>

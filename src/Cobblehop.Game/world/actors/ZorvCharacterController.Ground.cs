@@ -23,7 +23,7 @@ public partial class ZorvCharacterController
     /// <summary>Teleports onto a cell.</summary>
     public void ChangePosition(GroundCollider target)
     {
-        parentGroundCollider?.SetOccupied(null);
+        SetParentGroundNull();
         SetArrowKeyDown();
         StayPut();
         isMovementProcess = false;
@@ -44,15 +44,28 @@ public partial class ZorvCharacterController
     /// <summary>Frees the cell stood on and the one reserved.</summary>
     public void SetParentGroundNull()
     {
-        parentGroundCollider?.SetOccupied(null);
-        parentGroundCollider = null;
+        LetGoOfParent();
         SetTargetGroundNull();
     }
 
     public void SetTargetGroundNull()
     {
-        targetGroundCollider?.SetOccupied(null);
+        targetGroundCollider?.Release(this);
         targetGroundCollider = null;
+    }
+
+    /// <summary>Holds a cell that it was put on and has not settled on yet, as a lift holds what it raises.</summary>
+    public void Reserve(GroundCollider cell)
+    {
+        SetTargetGroundNull();
+        targetGroundCollider = cell;
+        cell.SetOccupied(this);
+    }
+
+    void LetGoOfParent()
+    {
+        parentGroundCollider?.Release(this);
+        parentGroundCollider = null;
     }
 
     protected void SnapToParent() => Node.Position = Node.Parent!.Position + Project.main.groundOffsetHeight;
@@ -62,8 +75,16 @@ public partial class ZorvCharacterController
     {
         idle = true;
         Node.SetParent(cell.Node);
+
+        // Any other cell that it held is behind it now: one that it fell from, or one that it set off for and missed.
+        bool isLanding = cell == targetGroundCollider;
+        if (parentGroundCollider != cell) parentGroundCollider?.Release(this);
+        if (!isLanding) targetGroundCollider?.Release(this);
+        targetGroundCollider = null;
         parentGroundCollider = previousGround = cell;
-        if (insist || !cell.occupied) cell.SetOccupied(this);
+
+        // A landing is told to the cell that was held for it, which is what a spring pad waits for.
+        if (insist || !cell.occupied || (isLanding && cell.occupiedCharacter == this)) cell.SetOccupied(this);
 
         switch (cell.Node.Tag)
         {

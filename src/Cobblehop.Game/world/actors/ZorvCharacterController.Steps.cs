@@ -22,6 +22,14 @@ public partial class ZorvCharacterController
 
         var start = Node.Position;
         var cell = OccupyMoveToTile(Node.Forward * TileSize);
+        if (cell?.IsHeldAgainst(this) == true)
+        {
+            // Somebody stands there or is on the way, and one cell holds one.
+            StayPut();
+            SnapToParent();
+            return false;
+        }
+
         var end = cell?.Top ?? start + step;
         bool isClimb = MathF.Abs(start.Y - end.Y) > climbTolerance;
         if (cell is null ? !canFalling : isClimb && !canClimb)
@@ -93,14 +101,15 @@ public partial class ZorvCharacterController
         if (!onSlidingGround) AnimateStep(isClimb);
         RememberStep();
 
-        // Whoever cannot fall must not miss either, so the hop follows a platform that is getting away.
-        var platform = targetGroundCollider is { Node.Tag: Tags.MovingPlatform } cell && !canFalling ? cell : null;
+        // Whoever cannot fall must not miss either, so the hop follows the ground that it aims at while that moves: a
+        // platform that is getting away, or a bridge that rises to meet it and would otherwise close over its feet.
+        var platform = !canFalling ? targetGroundCollider : null;
         float t = Time.Delta / moveTime;
         for (; t < 1; t += Time.Delta / moveTime)
         {
             if (jump) Hop(t);
             Node.Position = Vector3.Lerp(start, platform?.Top ?? end, t);
-            if (t > 0.5f) SetParentGroundNull();
+            if (t > 0.5f) LetGoOfParent();
             yield return Wait.Frame;
         }
 
@@ -109,7 +118,6 @@ public partial class ZorvCharacterController
         else myAnimator?.SetBool("Walk", false);
         Node.Position = movementStyle == MovementStyle.CONTINUOS_WALK ? Vector3.Lerp(start, end, t) : end;
         moveTime = originalMoveTime;
-        SetTargetGroundNull();
         CheckGround();
         isMovementProcess = false;
     }

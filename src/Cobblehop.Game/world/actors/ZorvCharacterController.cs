@@ -61,7 +61,7 @@ public partial class ZorvCharacterController : Component, IMyCharacterBase
     /// <summary>The cell last settled on, kept after leaving it.</summary>
     public GroundCollider? previousGround { get; private set; }
 
-    /// <summary>The cell reserved for the step under way.</summary>
+    /// <summary>The cell reserved for the step under way, or one that it was put on and has not settled on.</summary>
     public GroundCollider? targetGroundCollider { get; private set; }
 
     protected static float TileSize => PatternSettings.tiledSize;

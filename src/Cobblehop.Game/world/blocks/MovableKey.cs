@@ -38,9 +38,12 @@ public sealed class MovableKey : MovableObjectBase
         return true;
     }
 
+    /// <summary>A key on its way counts as loose until it lands, so the hint waits for every key to rest.</summary>
     public static bool CanUseHint() =>
         lMovableKey.Count == MyKeyHolder.lMyKeyHolder.Count && FreeHolders.Any()
-            && GetDeActiveKey >= FreeHolders.Count();
+            && GetDeActiveKey >= FreeHolders.Count() && !IsAnyMoving;
+
+    public static bool IsAnyMoving => lMovableKey.Any(key => key.isMovementProcess);
 
     /// <summary>Flies a loose key onto every free holder.</summary>
     public static void UseKeyHint(Action onFinish)
@@ -99,6 +102,9 @@ public sealed class MovableKey : MovableObjectBase
         Leave();
         Node.SetParent(LevelInfo.main?.Node);
         yield return Node.MoveTo(Node.Position + Vector3.UnitY * HintRise, HintRiseSeconds);
+
+        // Somebody may have come on to the holder meanwhile, and the key must not come down on top of them.
+        yield return Wait.While(() => gc.occupied);
         yield return Run(IMove(gc, isClimb: true));
         yield return Project.GetWaitForSecond(HintRestSeconds);
         box.Enabled = true;

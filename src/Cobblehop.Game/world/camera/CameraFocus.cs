@@ -21,7 +21,7 @@ public sealed class CameraFocus : Component
         var hud = MyUIController.main;
         var (wanted, bounds) = (hud.camTarget.Position, hud.levelBoundary);
         var inside = new Vector3(Inset(wanted.X, bounds.X, bounds.Z), wanted.Y, Inset(wanted.Z, bounds.Y, bounds.W));
-        if (!hud.isTracking) wanted = Vector3.Lerp(inside, wanted, followAtEdge);
+        if (!hud.isTracking || hud.IsTourComingBack) wanted = Vector3.Lerp(inside, wanted, followAtEdge);
         Node.Position = Blend.SmoothDamp(Node.Position, wanted, ref velocity, smoothTime);
     }
 

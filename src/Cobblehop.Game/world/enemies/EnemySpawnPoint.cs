@@ -31,15 +31,16 @@ public sealed class EnemySpawnPoint : LevelTiles, IMissionSource
 
     public int Offers(MissionType mission) => mission == MissionType.RemoveBoss ? Endless : 0;
 
-    /// <summary>Brings up an enemy now, unless the lift is in use.</summary>
+    /// <summary>Brings up an enemy now, unless the lift is in use or somebody stands on it.</summary>
     public void SpawnEnemy()
     {
-        if (spawning) return;
+        if (spawning || spawnLiftGroundCollider.occupied) return;
         spawning = true;
         var enemy = spawnEnemyTypes[Rng.Play.Range(0, spawnEnemyTypes.Length)].SpawnAt(
             spawnPointTop.Position + Vector3.UnitY * StandingHeight, Turn.Yaw(180), spawnLiftGroundCollider.Node);
         var controller = enemy.Require<ZorvAIController>();
         controller.mySpawnPoint = this;
+        controller.Reserve(spawnLiftGroundCollider);
         activeSpawnedEnemies.Add(enemy);
         Run(IRaise(controller));
     }

@@ -69,5 +69,5 @@ public sealed partial class ZorvAIController
     bool _CheckGround(Vector3 end) =>
         Physics.LineCast(end + gOffset, end - gOffset, groundLayerMask)?.Node.Get<GroundCollider>() is { } cell
         && cell.Node.Tag is not (Tags.MovingPlatform or Tags.SlidingPlatform)
-        && (canEnemy_Overlap || cell.occupiedCharacter is not ZorvAIController);
+        && !cell.IsHeldAgainst(this);
 }

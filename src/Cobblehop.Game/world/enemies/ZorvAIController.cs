@@ -8,7 +8,7 @@ public sealed partial class ZorvAIController : ZorvCharacterController
     /// <summary>Seconds that it stands between two steps.</summary>
     public float movementDelay = 0.8f;
 
-    /// <summary>It may share a cell with another enemy.</summary>
+    /// <summary>Its choice looks past other enemies' bodies, though never into a cell that another holds.</summary>
     public bool canEnemy_Overlap;
 
     /// <summary>Where the gauge floats once it is hurt.</summary>

@@ -15,13 +15,17 @@ public class MovingStep : Component
     protected override void OnStart()
     {
         motion.moveSpeed *= 2;
-        Run(IMove());
+        RunCycle(IMove);
     }
 
+    /// <summary>Hidden and shown again, it goes on along its rail at once.</summary>
     IEnumerator<Wait> IMove()
     {
-        yield return Wait.Until(() => SessionManager.main.isPlayGame);
-        yield return Project.GetWaitForSecond(startDelay);
+        if (!motion.IsStarted)
+        {
+            yield return Wait.Until(() => SessionManager.main.isPlayGame);
+            yield return Project.GetWaitForSecond(startDelay);
+        }
         yield return Run(motion.Shuttle(Vector3.UnitX, isQuietOutOfPlay: false));
     }
 }

@@ -20,6 +20,7 @@ public sealed class RailMotion
     public bool isPauseUpdate;
 
     Vector3 origin, cellStep, target;
+    bool isStarted;
 
     public int Cells => positiveMoves + negativeMoves;
 
@@ -40,16 +41,23 @@ public sealed class RailMotion
         rail?.LocalPosition = axis * Middle;
     }
 
+    /// <summary>The first leg has begun.</summary>
+    public bool IsStarted => isStarted;
+
+    /// <summary>Begins with the first leg, or, once that has begun, goes on with the leg that was under way.</summary>
     /// <param name="axis">In the space of the part's parent.</param>
     /// <param name="isQuietOutOfPlay">The arrival is only heard during play.</param>
     /// <param name="pauseHoldsRest">The rest at an end does not begin during a pause.</param>
     public IEnumerator<Wait> Shuttle(Vector3 axis, bool isQuietOutOfPlay, bool pauseHoldsRest = true)
     {
-        (origin, cellStep) = (part.LocalPosition, axis * PatternSettings.tiledSize);
+        if (!isStarted)
+        {
+            (origin, cellStep, isStarted) = (part.LocalPosition, axis * PatternSettings.tiledSize, true);
+            ChangePlatformDirection();
+        }
         var resumed = Wait.While(() => isPauseUpdate);
         while (true)
         {
-            ChangePlatformDirection();
             do
             {
                 yield return resumed;
@@ -61,6 +69,7 @@ public sealed class RailMotion
             if (!isQuietOutOfPlay || SessionManager.main.isPlayGame) AudioAssistant.Shot("Keymatch");
             if (pauseHoldsRest) yield return resumed;
             yield return Project.GetWaitForSecond(platformChangeDelay);
+            ChangePlatformDirection();
         }
     }
 }

@@ -18,12 +18,12 @@ public abstract class RailTile : LevelTiles
 
     protected virtual bool PauseHoldsRest => true;
 
-    /// <summary>Only the first call does anything.</summary>
+    /// <summary>Only the first call does anything. Hidden and shown again, the tile goes on along its rail.</summary>
     public void MoveStart()
     {
         if (isMoveStarted) return;
         isMoveStarted = true;
-        Run(motion.Shuttle(Axis, isQuietOutOfPlay: true, PauseHoldsRest));
+        RunCycle(() => motion.Shuttle(Axis, isQuietOutOfPlay: true, PauseHoldsRest));
     }
 
     public void PauseAction() => motion.isPauseUpdate = true;

@@ -29,9 +29,12 @@ public sealed class SlidingGroundModifier : Component
 
     protected override void OnStart()
     {
-        if (IsRandom || lDirection.Length > 0) Run(IModify(target ?? Node.Require<SlidingGroundStraight>()));
+        if (!IsRandom && lDirection.Length == 0) return;
+        var floor = target ?? Node.Require<SlidingGroundStraight>();
+        RunCycle(() => IModify(floor));
     }
 
+    /// <summary>Shown again after being hidden, it starts its turns afresh.</summary>
     IEnumerator<Wait> IModify(SlidingGroundStraight floor)
     {
         yield return Wait.Until(() => SessionManager.main.isPlayGame);

@@ -9,12 +9,14 @@ public sealed class ActionSequenceTransform : ScriptedTransform
     public List<SequenceTransformData> lSequence = [];
 
     bool isPauseUpdate, isStartSequence;
+    int next;
 
+    /// <summary>Hidden and shown again, it goes on with the entry that was under way.</summary>
     public void StartSequence()
     {
         if (isStartSequence) return;
         isStartSequence = true;
-        Run(ISequence());
+        RunCycle(ISequence);
     }
 
     /// <summary>Holds it before its next entry.</summary>
@@ -29,8 +31,12 @@ public sealed class ActionSequenceTransform : ScriptedTransform
     IEnumerator<Wait> ISequence()
     {
         yield return Wait.Frame;
-        foreach (var entry in lSequence)
+
+        // Hiding it may have cut an entry short, whose tween must not fight the new one.
+        if (next < lSequence.Count) Target.KillTweens();
+        for (; next < lSequence.Count; next++)
         {
+            var entry = lSequence[next];
             while (isPauseUpdate) yield return Wait.Frame;
             yield return Project.GetWaitForSecond(entry.delayStart);
             var tween = Begin(entry.stype, entry.To, entry.transitionTime, entry.ease);

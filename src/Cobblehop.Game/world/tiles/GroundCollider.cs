@@ -2,7 +2,7 @@ namespace Cobblehop.Game.MyZorv;
 
 /// <summary>
 /// One walkable cell. Its tag tells whoever settles on it what to do. It never refuses an occupant: a mover that must
-/// not share a cell looks at <see cref="occupied"/> first.
+/// not share a cell looks at <see cref="occupied"/> first. Only the occupant that holds it lets it go.
 /// </summary>
 public sealed class GroundCollider : Component
 {
@@ -27,6 +27,15 @@ public sealed class GroundCollider : Component
         occupiedCharacter = occupant;
         OnChangeOccupied?.Invoke(occupant);
     }
+
+    /// <summary>Frees the cell if that occupant holds it; one that only shared the cell gives up nothing.</summary>
+    public void Release(IMyCharacterBase occupant)
+    {
+        if (occupiedCharacter == occupant) SetOccupied(null);
+    }
+
+    /// <summary>Somebody other than that occupant holds the cell.</summary>
+    public bool IsHeldAgainst(IMyCharacterBase occupant) => occupied && occupiedCharacter != occupant;
 
     public Node? LevelTile() => levelTile.OrNull() ?? Node.GetAbove<LevelTiles>()?.Node;
 

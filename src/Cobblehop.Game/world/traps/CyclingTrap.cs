@@ -30,6 +30,19 @@ public abstract class CyclingTrap : LevelTiles
         isPauseUpdate = false;
     }
 
+    /// <summary>
+    /// Hidden, the trap stops; shown again, it is put back as it was when play began, and its cycle starts afresh,
+    /// start delay and all.
+    /// </summary>
+    protected void StartCycle(Func<IEnumerator<Wait>> cycle) => RunCycle(() =>
+    {
+        PutBack();
+        return cycle();
+    });
+
+    /// <summary>As at the start of play, with no strike on its way.</summary>
+    protected virtual void PutBack() => Show(strikes: false);
+
     internal static Wait PlayBegun() => Wait.Until(() => SessionManager.main.isPlayGame);
 
     internal static void ShotInPlay(string sound)

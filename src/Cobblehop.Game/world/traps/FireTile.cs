@@ -12,6 +12,8 @@ public sealed class FireTile : CyclingTrap
 
     public FireMode fMode;
 
+    bool isLitAtStart;
+
     public enum FireMode { AutoLoop, TriggerLoop, Manual }
 
     public override void Initialize() => fire.Active = fireOn;
@@ -26,7 +28,14 @@ public sealed class FireTile : CyclingTrap
     protected override void OnStart()
     {
         base.OnStart();
-        if (fMode == FireMode.AutoLoop) Run(IFireCycle());
+        isLitAtStart = fireOn;
+        if (fMode == FireMode.AutoLoop) StartCycle(IFireCycle);
+    }
+
+    protected override void PutBack()
+    {
+        base.PutBack();
+        fire.Active = fireOn = isLitAtStart;
     }
 
     IEnumerator<Wait> IFireCycle()

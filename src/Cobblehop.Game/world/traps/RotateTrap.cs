@@ -23,7 +23,7 @@ public sealed class RotateTrap : CyclingTrap, ISwitchable
     public void SwitchOn()
     {
         if (isStarted) ResumeAction();
-        else Run(IRotateCycle());
+        else Start();
     }
 
     public override void InspectorUpdate()
@@ -42,12 +42,24 @@ public sealed class RotateTrap : CyclingTrap, ISwitchable
     protected override void OnStart()
     {
         base.OnStart();
-        if (isAutoStart && !isStarted) Run(IRotateCycle());
+        if (isAutoStart && !isStarted) Start();
+    }
+
+    /// <summary>A turn cut short by hiding the blades is finished at once.</summary>
+    protected override void PutBack()
+    {
+        base.PutBack();
+        trap.KillTweens(complete: true);
+    }
+
+    void Start()
+    {
+        isStarted = true;
+        StartCycle(IRotateCycle);
     }
 
     IEnumerator<Wait> IRotateCycle()
     {
-        isStarted = true;
         yield return PlayBegun();
         yield return Rest(startDelayTime, thenStrikes: true);
         while (true)

@@ -13,11 +13,15 @@ public sealed class Spike2 : LevelTiles
     protected override void OnStart()
     {
         base.OnStart();
-        Run(ISpikeCycle());
+        RunCycle(ISpikeCycle);
     }
 
+    /// <summary>Shown again after being hidden, the stakes start down, and their cycle afresh.</summary>
     IEnumerator<Wait> ISpikeCycle()
     {
+        (col.Active, phase) = (false, 0);
+        ani.Rewind();
+        ani.Play("safe");
         yield return CyclingTrap.PlayBegun();
         yield return Project.GetWaitForSecond(startDelayTime);
         while (true)

@@ -27,19 +27,20 @@ public sealed class Spikes : CyclingTrap, ISwitchable
     public int playerDistance = 2;
 
     float pDistance;
-    bool isStarted;
-    Vector3 target;
+    bool isStarted, isUpAtStart;
+    Vector3 target, rest;
 
     public enum Direction { Y, PositiveZ, NegativeZ, PositiveX, NegativeX }
 
     public bool IsNearPlayerType => tType == TrapType.NearPlayer;
 
+    /// <summary>Along the ground, since the character stands higher than the tile's own place.</summary>
     public bool IsFarPlayer => ZorvPlayerController.main is not { } player
-                               || Vector3.Distance(player.Node.Position, Node.Position) > pDistance;
+                               || ((player.Node.Position - Node.Position) with { Y = 0 }).Length() > pDistance;
 
     public void SwitchOn()
     {
-        if (tType == TrapType.Switch && !isStarted) Run(ISpikeCycle());
+        if (tType == TrapType.Switch && !isStarted) Start();
     }
 
     public override void InspectorUpdate()
@@ -63,14 +64,21 @@ public sealed class Spikes : CyclingTrap, ISwitchable
     protected override void OnCreate()
     {
         base.OnCreate();
-        (target, weaponCollider.Enabled) = (spikeRotateRoot.LocalPosition, false);
+        (target, rest, weaponCollider.Enabled) = (spikeRotateRoot.LocalPosition, spikeRotateRoot.LocalPosition, false);
     }
 
     protected override void OnStart()
     {
         base.OnStart();
-        pDistance = playerDistance * PatternSettings.tiledSize;
-        if (tType is TrapType.AutoStart or TrapType.NearPlayer) Run(ISpikeCycle());
+        (pDistance, isUpAtStart) = (playerDistance * PatternSettings.tiledSize, spikeUp);
+        if (tType is TrapType.AutoStart or TrapType.NearPlayer) Start();
+    }
+
+    protected override void PutBack()
+    {
+        base.PutBack();
+        spikeRotateRoot.LocalPosition = target = rest;
+        (spikeUp, weaponCollider.Enabled) = (isUpAtStart, false);
     }
 
     protected override void OnAnimate()
@@ -80,9 +88,14 @@ public sealed class Spikes : CyclingTrap, ISwitchable
             Blend.MoveTowards(spikeRotateRoot.LocalPosition, target, Project.main.SpikeUnDownSpeed * Time.Delta);
     }
 
-    IEnumerator<Wait> ISpikeCycle()
+    void Start()
     {
         isStarted = true;
+        StartCycle(ISpikeCycle);
+    }
+
+    IEnumerator<Wait> ISpikeCycle()
+    {
         yield return PlayBegun();
         yield return Rest(startDelayTime, thenStrikes: StrikesUnannounced);
         for (int phase = 0; ; phase = (phase + 1) % phaseTime.Length)

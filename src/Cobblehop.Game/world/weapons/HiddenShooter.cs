@@ -42,17 +42,11 @@ public sealed class HiddenShooter : Component
         loop = isOn;
         if (isOn)
         {
-            Run(IFire());
+            RunCycle(IFire);
             return;
         }
         StopRoutines();
         onStop?.Invoke();
-    }
-
-    // Hiding it ended its routine, but did not switch it off.
-    protected override void OnEnable()
-    {
-        if (loop) Run(IFire());
     }
 
     IEnumerator<Wait> IFire()

@@ -48,7 +48,7 @@ public sealed class WeaponStand : Component
     {
         if (isStarted) return;
         isStarted = true;
-        Run(IStrikeCycle());
+        RunCycle(IStrikeCycle);
     }
 
     /// <summary>A strike or a turn that has begun is finished first.</summary>
@@ -61,14 +61,6 @@ public sealed class WeaponStand : Component
         if (standCycle.Length > 0) stand.LocalRotation = Turn.Yaw(90 * (int)standCycle[standCycleIndex]);
     }
 
-    // Hiding the stand ended its routine, perhaps in the middle of a turn.
-    protected override void OnEnable()
-    {
-        if (!isStarted) return;
-        UpdateStandDirection();
-        Run(IStrikeCycle());
-    }
-
     protected override void OnStart()
     {
         if (isAutoStart) StartShoot();
@@ -79,6 +71,9 @@ public sealed class WeaponStand : Component
         var unpaused = Wait.While(() => isPauseUpdate);
         var rest = Project.GetWaitForSecond(phaseTime * RestShare);
         var stroke = Project.GetWaitForSecond(phaseTime * StrokeShare);
+
+        // Hiding the stand may have cut a turn short.
+        UpdateStandDirection();
 
         yield return Wait.Until(() => SessionManager.main.isPlayGame);
         yield return Project.GetWaitForSecond(startDelay);

@@ -144,14 +144,16 @@ static class EndlessPage
         row.Icon("star", 24).At(Anchor.Left, Gap.Small);
         var item = row.Icon(null, 34).At(Anchor.Left, 112);
         var count = row.Text("", style, TextAlign.Left).Sized(50, RowHeight).At(Anchor.Left, 148);
-        var mark = row.Icon("icons/check", 30).At(Anchor.Right, Gap.Small).Hidden();
-        mark.Color = Tone.Green.Face;
+
+        // Over the star, which it stands in for once the row is claimed: the row has no room beside the numbers.
+        var mark = row.Area("Claimed", 26, 26).At(Anchor.Left, Gap.Small - 1).Hidden();
+        mark.Slab(Tone.Green, 13, lip: 0).Node.Icon("icons/check", 18);
         return new InfinityMode.InfinityRewardInfo
         {
             score = milestone.Score,
             rewardID = milestone.RewardID,
             rewardItemCount = milestone.RewardItemCount,
-            rewaredMark = mark.Node,
+            rewaredMark = mark,
             rewardItemImage = item,
             scoreLbl = score,
             rewardCountLbl = count,

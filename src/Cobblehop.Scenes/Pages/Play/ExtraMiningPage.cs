@@ -5,7 +5,7 @@ namespace Cobblehop.Scenes;
 /// <summary>A card at the edge of the level. It has no backdrop and takes none of the keys that move.</summary>
 static class ExtraMiningPage
 {
-    const string Name = MineConvertWindow.Page;
+    const string Name = MineConvertWindow.Page, Settings = "settings/extra-mining.yaml";
     const float Width = 300, Height = 216, Top = 170, Inner = Width - 2 * Gap.Medium - 2 * Shapes.Rim, IconSize = 76;
 
     /// <summary>From the right edge, past the column of the view's buttons.</summary>
@@ -57,12 +57,23 @@ static class ExtraMiningPage
     {
         var layer = book[Sheet.Floating].Area("Mining").Filling();
         var prize = layer.Area("Prize").At(0, 120).With(new CanvasGroup()).Hidden();
+        var settings = ContentFolder.Current.ReadYaml(Settings);
         var manager = layer.Add(new ExtraMiningManager
         {
             minIconTrans = layer.Icon("mining", IconSize).Hidden().Node,
             iconEndPos = layer.Area("Landing").At(Anchor.TopLeft, FieldPage.Margin + LandingSpot.X, Top + LandingSpot.Y),
             rewardAni = prize.Add(new ClipPlayer(Rise)),
+            rewardCount = settings["rewardCount"].As<int>(),
+            intervalMin = settings["intervalMin"].As<float>(),
+            IntervalMax = settings["IntervalMax"].As<float>(),
+            miningCountMin = settings["miningCountMin"].As<int>(),
+            miningCountMax = settings["miningCountMax"].As<int>(),
         });
+        if (manager.miningCountMin < 1 || manager.miningCountMax <= manager.miningCountMin
+            || manager.intervalMin < 0 || manager.IntervalMax < manager.intervalMin)
+        {
+            throw settings.Fault("expected 1 <= miningCountMin < miningCountMax and 0 <= intervalMin <= IntervalMax");
+        }
         prize.Rays(280, Rgba.White);
         prize.Icon("diamond", 100);
         prize.Text($"+{manager.rewardCount}", Lettering.Title).At(0, -70);

@@ -65,7 +65,7 @@ static class FieldControls
     {
         var undo = Tool(row, "Undo", "icons/undo", Key.Z, ActionSize).Clicking().Does(session.BackStepMovableKeyBtn);
         var hint = Tool(row, "Hint", "hint", Key.H, ActionSize).PriceTag("diamond", () => Project.main.Hint_Cost)
-            .Opens(HintPage.Name);
+            .Does(session.OfferKeyHolderHint);
         (session.backStepMovableKeyBtn, session.backStepMovableKeyBtnRoot) = (undo, undo.Node.Hidden());
         (session.keyHolderHintBtn, session.keyHolderHintBtnRoot) = (hint, hint.Node.Hidden());
     }

@@ -5,7 +5,7 @@ namespace Cobblehop.Scenes;
 /// <summary>The window that sells the hint of a key puzzle. The level stands still behind it.</summary>
 static class HintPage
 {
-    public const string Name = "UseHint";
+    public const string Name = UseHintWindow.Page;
 
     public static void Build(PageBook book)
     {

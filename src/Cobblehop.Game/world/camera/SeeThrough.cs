@@ -1,0 +1,115 @@
+namespace Cobblehop.Game;
+
+/// <summary>
+/// Scenery that fades while it stands between the play camera and something that the player must see, so that no turn
+/// of the view hides a key, a switch, a hazard or the character behind a tree or a wall.
+/// </summary>
+public sealed class SeeThrough : Component
+{
+    const float FadedAlpha = 0.3f, FadeSeconds = 0.25f;
+
+    /// <summary>Heights above a thing's floor that are looked at: its foot and its body.</summary>
+    static readonly float[] Heights = [0.4f, 1.4f];
+
+    /// <summary>The last stretch of a sight line, in units, which a prop just behind the thing would reach into.</summary>
+    const float NearEnd = 1.5f;
+
+    (MeshRenderer Renderer, Vector3 Min, Vector3 Max)[] parts = [];
+    List<Node> things = [];
+    Node? level;
+    float alpha = 1;
+
+    protected override void OnStart() => parts =
+    [
+        .. Node.GetAllBelow<MeshRenderer>().Select(renderer =>
+        {
+            var (min, max) = BoundsOf(renderer.Mesh);
+            return (renderer, min, max);
+        }),
+    ];
+
+    protected override void OnFrame()
+    {
+        if (MyUIController.main.OrNull()?.mapCamera is not { } camera || LevelInfo.main is not { } info) return;
+        if (level != info.Node)
+        {
+            level = info.Node;
+            things = Noticeable.In(level);
+        }
+
+        float goal = Hides(camera.Node.Position) ? FadedAlpha : 1;
+        float step = (1 - FadedAlpha) * Time.UnscaledDelta / FadeSeconds;
+        alpha = alpha < goal ? MathF.Min(goal, alpha + step) : MathF.Max(goal, alpha - step);
+        foreach (var part in parts) part.Renderer.Alpha = alpha;
+    }
+
+    protected override void OnDisable()
+    {
+        alpha = 1;
+        foreach (var part in parts) part.Renderer.Alpha = alpha;
+    }
+
+    bool Hides(Vector3 eye)
+    {
+        var player = MyZorv.ZorvPlayerController.main;
+        if (player is { Node.IsLive: true } && Hides(eye, player.Node.Position)) return true;
+        foreach (var thing in things)
+        {
+            if (thing.IsLive && Hides(eye, Noticeable.Floor(thing))) return true;
+        }
+        return false;
+    }
+
+    bool Hides(Vector3 eye, Vector3 floor)
+    {
+        foreach (float height in Heights)
+        {
+            var target = floor + Vector3.UnitY * height;
+            foreach (var (renderer, min, max) in parts)
+            {
+                var (from, to) = (renderer.Node.InverseTransformPoint(eye), renderer.Node.InverseTransformPoint(target));
+                if (Crosses(from, to, min, max)) return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether the line of sight passes through the box before it nears its end.</summary>
+    static bool Crosses(Vector3 from, Vector3 to, Vector3 min, Vector3 max)
+    {
+        var way = to - from;
+        float enter = 0, leave = 1 - NearEnd / MathF.Max(way.Length(), NearEnd);
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float start = from[axis], length = way[axis];
+            if (MathF.Abs(length) < 1e-6f)
+            {
+                if (start < min[axis] || start > max[axis]) return false;
+                continue;
+            }
+            float a = (min[axis] - start) / length, b = (max[axis] - start) / length;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            leave = MathF.Min(leave, MathF.Max(a, b));
+            if (enter > leave) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The box in the renderer's own space that holds all of its shapes, turned as they are.</summary>
+    static (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
+    {
+        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+        foreach (var shape in mesh.Shapes)
+        {
+            var turn = Turn.Euler(shape.Turn);
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var sign = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2 - Vector3.One;
+                var at = shape.At + turn.Apply(sign * shape.Size / 2);
+                (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
+                if (shape.Mirror) (min, max) = (Vector3.Min(min, at * new Vector3(-1, 1, 1)), Vector3.Max(max, at * new Vector3(-1, 1, 1)));
+            }
+        }
+        return (min, max);
+    }
+}

@@ -1,0 +1,139 @@
+using Cobblehop.Desktop;
+using Cobblehop.Game;
+using Cobblehop.Game.MyZorv;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Tools;
+
+/// <summary>
+/// Finds what a player needs to see but cannot when play begins: a key, a holder, the flag, a pot with something in
+/// it, a chest, a switch, a hazard or the start, behind a tree or a wall, or under a part of the HUD. It looks in each of
+/// the four turns of the view from the start, on a wide screen and on a squarer one.
+/// </summary>
+public static class SightLines
+{
+    /// <summary>The camera has eased into a new view by then.</summary>
+    const double SettleSeconds = 1.5;
+
+    /// <summary>
+    /// Where a thing is looked at, through its body: across the cell, and up the height that it stands, as a share.
+    /// </summary>
+    static readonly Vector3[] Samples =
+        [new(0, 0.2f, 0), new(0, 0.8f, 0), new(1, 0.5f, 0), new(-1, 0.5f, 0), new(0, 0.5f, 1), new(0, 0.5f, -1)];
+
+    /// <summary>How high a thing is taken to stand, as flat as a holder or as tall as a flag.</summary>
+    const float LeastHeight = 1, MostHeight = 4;
+
+    /// <summary>A thing is hidden when half of it is covered: a player cannot tell what it is.</summary>
+    const int HiddenSamples = 3;
+
+
+    public static readonly Vector2[] Screens = [new(1280, 720), new(1024, 768)];
+
+    /// <summary>The panels that stand over the field while it is played: the counters, and the buttons.</summary>
+    static readonly string[] HudPanelNames = ["Field", "Control Panel"];
+
+    /// <summary>
+    /// Each once the camera has settled. As play begins after a tour, the view still glides for a second from the
+    /// tour's last shot to where play holds it.
+    /// </summary>
+    static readonly string[] Views = ["in the first view", "after one turn", "after two turns", "after three turns"];
+
+    /// <summary>The faults of the given levels, each played in its own place if it has one; of every level with none.</summary>
+    public static List<string> Find(IReadOnlyList<string> files)
+    {
+        var subjects = Subject.Shipped();
+        if (files.Count > 0)
+            subjects = [.. files.Select(file => subjects.Find(level => level.File == Path.GetFullPath(file)) ?? new Subject(file))];
+        return [.. subjects.SelectMany(subject => Faults(subject)).Select(fault => fault.Message)];
+    }
+
+    /// <summary>A fault for each cell that matters and is hidden, naming the views and screens where it is.</summary>
+    /// <param name="fading">False keeps the scenery solid, as it stands in the level, to see what it would hide.</param>
+    public static List<ContentException> Faults(Subject subject, bool fading = true)
+    {
+        var file = subject.Open();
+        using var game = new GameDriver(Workshop.NewHost());
+        game.Menu();
+        file.Template.Build();
+        if (subject.Index is { } index) game.Start(subject.Type, index);
+        else game.Start(file, subject.Type);
+        game.UntilPlay();
+        game.Wait(SettleSeconds);
+
+        var level = SessionManager.main.CurLevelInfo!.Node;
+        if (!fading) level.GetAllBelow<SeeThrough>().ForEach(prop => prop.Enabled = false);
+        var grid = level.Require<Pattern>();
+        var cells = Noticeable.In(level).GroupBy(node => grid.CellAt(node.Position)).ToList();
+        var names = SceneryNames();
+        var scenery = level.Subtree().Where(node => names.Contains(node.Name))
+            .Select(node => (node, $"{node.Name} at {Place(file, grid.CellAt(node.Position))}")).ToList();
+        Dictionary<(int, int), List<(string Cover, string View, Vector2 Screen)>> hidden = [];
+        var screen = game.Runtime.ScreenSize;
+        for (int view = 0; view < Views.Length; view++)
+        {
+            foreach (var size in Screens)
+            {
+                game.Runtime.ScreenSize = size;
+                game.Frames();
+                var sight = new Sight(MyUIController.main.mapCamera, scenery, HudPanels());
+                foreach (var cell in cells)
+                {
+                    if (CoverOf(sight, cell) is not { } cover) continue;
+                    if (!hidden.TryGetValue(cell.Key, out var where)) hidden[cell.Key] = where = [];
+                    where.Add((cover, Views[view], size));
+                }
+            }
+            game.Runtime.ScreenSize = screen;
+            game.Press(Key.R);
+            game.Wait(SettleSeconds);
+        }
+
+        return [.. hidden.OrderBy(cell => cell.Key.Item2).ThenBy(cell => cell.Key.Item1).Select(cell =>
+        {
+            var (column, row) = cell.Key;
+            var covers = cell.Value.GroupBy(seen => seen.Cover, (cover, seen) => $"by {cover} " + string.Join(", ",
+                seen.GroupBy(one => one.View, (view, one) => $"{view} ({string.Join(", ", one.Select(Size))})")));
+            return file.Map.Fault(column, row, $"'{file.Map[column, row]}' is hidden {string.Join("; ", covers)}");
+        })];
+    }
+
+    static string Size((string, string, Vector2 Screen) seen) => $"{seen.Screen.X}x{seen.Screen.Y}";
+
+    /// <summary>A cell as a fault names it: the line of its row in the file, and its column.</summary>
+    static string Place(LevelFile file, (int Column, int Row) cell) =>
+        $"line {file.Yaml["map"].Line + 1 + cell.Row}, column {cell.Column + 1}";
+
+    /// <summary>What covers most of the first thing of the cell that is hidden, if one is.</summary>
+    static string? CoverOf(Sight sight, IEnumerable<Node> things)
+    {
+        foreach (var thing in things)
+        {
+            var floor = Noticeable.Floor(thing);
+            float height = Math.Clamp(Top(thing) - floor.Y, LeastHeight, MostHeight);
+            var covers = Samples.Select(sample => sight.Cover(floor + sample * new Vector3(1, height, 1)))
+                .OfType<string>().ToList();
+            if (covers.Count >= HiddenSamples) return covers.GroupBy(cover => cover).MaxBy(group => group.Count())!.Key;
+        }
+        return null;
+    }
+
+    /// <summary>The top of what is drawn of the thing.</summary>
+    static float Top(Node thing) => thing.GetAllBelow<MeshRenderer>().Where(renderer => renderer.IsRunning)
+        .SelectMany(renderer =>
+        {
+            var (min, max) = Geometry.BoundsOf(renderer.Mesh.Shapes);
+            return new[] { min, max }.Select(corner => renderer.Node.TransformPoint(corner).Y);
+        })
+        .DefaultIfEmpty(float.NegativeInfinity).Max();
+
+    /// <summary>The walls and trees of every theme.</summary>
+    static HashSet<string> SceneryNames() =>
+    [
+        .. ContentFolder.Current.List(Theme.Folder, ".yaml").Select(Theme.At)
+            .SelectMany(theme => theme.Walls.Concat(theme.Trees)),
+    ];
+
+    static IEnumerable<Node> HudPanels() => HudPanelNames
+        .Select(name => UIAssistant.main.FindPanel(name)?.Node).OfType<Node>().Where(panel => panel.IsLive);
+}
