@@ -27,7 +27,7 @@ static class DroppedThings
         node.Add(new DropCoin { coinBody = AddFloating(node, "items/coin"), col = node.AddZone() });
 
     /// <summary>It has no <see cref="Body"/>, so it breaks on characters and blocks but not on other rocks.</summary>
-    public static void Rock(Node node)
+    public static void Rock(Node node, string model)
     {
         (node.Tag, node.Layer) = (Tags.DungeonWeapon, Layers.Trap);
         var middle = node.AddChild("Middle", Vector3.UnitY * (RockSize / 2));
@@ -35,7 +35,7 @@ static class DroppedThings
         {
             col = node.AddBox(RockSize, RockSize, isTrigger: true),
             rockBodyParent = middle,
-            rockBody = middle.AddModel("droppers/rock"),
+            rockBody = middle.AddModel(model),
             shadow = node.AddModel("droppers/rock-mark"),
         });
     }

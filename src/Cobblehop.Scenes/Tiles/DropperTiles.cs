@@ -13,7 +13,9 @@ static class DropperTiles
     /// <summary>A fall of about 0.6 s.</summary>
     const float RockHeight = 11, RockTopSpeed = 40, RockGainPerFrame = 1;
 
-    static readonly string[] PhaseSettings = ["onto", "rocks", "volleys", "every", "warning", "then"];
+    static readonly string[] PhaseSettings = ["onto", "rocks", "volleys", "every", "warning", "then", "aim"];
+
+    const string Thrown = "droppers/";
 
     public static Node Items(Spot spot, Yaml settings)
     {
@@ -45,24 +47,29 @@ static class DropperTiles
         return RocksFrom(node, muzzle, anim, spot, settings).Node;
     }
 
-    /// <summary>Lobs rocks from the muzzle; each volley winds up with the phase's "then", or else with the given one.</summary>
+    /// <summary>
+    /// Lobs rocks from the muzzle, or whatever model of droppers it is told to; each volley winds up with the phase's
+    /// "then", or else with the given one.
+    /// </summary>
     public static DropRockManager RocksFrom(
         Node node, Node muzzle, ClipPlayer? anim, Spot spot, Yaml settings, Action? windUp = null)
     {
-        var phases = settings.Only([.. PhaseSettings, "phases", "repeat"]).Find("phases");
+        var phases = settings.Only([.. PhaseSettings, "phases", "repeat", "rock"]).Find("phases");
         if (phases?.Items is []) throw phases.Fault("expected at least one phase");
+        string rock = Thrown + (settings.Find("rock")?.Text ?? "rock");
+        if (!Model.Exists(rock)) throw settings["rock"].Fault($"expected a model in content/models/{Thrown}");
 
-        var shared = settings.Without("phases", "repeat");
+        var shared = settings.Without("phases", "repeat", "rock");
         var dropper = node.Add(new DropRockManager
         {
             spawnPos = muzzle,
             spawnAni = anim,
-            prepfab = new Template("Rock", DroppedThings.Rock),
+            prepfab = new Template("Rock", thrown => DroppedThings.Rock(thrown, rock)),
             rockSpawnHeight = RockHeight,
             MaxFallSpeed = RockTopSpeed,
             IncSpeed = RockGainPerFrame,
             repeat = settings.Find("repeat")?.AtLeast(1) ?? DropRockManager.Endless,
-            lData = [.. (phases ?? shared).Items.Select(phase => Phase(spot, phase.Only(PhaseSettings), shared))],
+            lData = [.. (phases ?? shared).Items.Select(phase => Phase(node, spot, phase.Only(PhaseSettings), shared))],
         });
         foreach (var phase in dropper.lData) phase.actionEvent ??= windUp;
         return dropper;
@@ -89,7 +96,7 @@ static class DropperTiles
     }
 
     /// <summary>What a phase leaves out, it takes from the dropper's own settings.</summary>
-    static DropRockManager.Data Phase(Spot spot, Yaml phase, Yaml shared)
+    static DropRockManager.Data Phase(Node dropper, Spot spot, Yaml phase, Yaml shared)
     {
         var (least, most) = Find("rocks") switch
         {
@@ -107,10 +114,19 @@ static class DropperTiles
             fadeTime = Find("warning")?.AtLeast(0.3f) ?? WarningSeconds,
             actionEvent = spot.Level.Wiring.Event(Find("then")),
             targetGround = Targets(spot, Find("onto") ?? phase["onto"], least),
+            aim = Find("aim") is { } aim ? Aim(dropper, aim) : null,
         };
 
         Yaml? Find(string key) => phase.Find(key) ?? shared.Find(key);
     }
+
+    /// <summary>The trail is one for all phases, kept from the start.</summary>
+    static VolleyAim Aim(Node dropper, Yaml aim) => aim.Text switch
+    {
+        "trail" => dropper.Get<PlayerTrail>() ?? dropper.Add(new PlayerTrail()),
+        "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
+        _ => throw aim.Expected("trail, row or column"),
+    };
 
     /// <summary>The list is filled once everything is placed.</summary>
     static List<LevelTiles> Targets(Spot spot, Yaml names, int least)

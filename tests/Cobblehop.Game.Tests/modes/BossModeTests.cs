@@ -92,6 +92,11 @@ public sealed class BossModeTests : IDisposable
     [InlineData(1, 30, true)]
     [InlineData(1, 29, false)]
     [InlineData(2, 50, true)]
+    [InlineData(3, 70, true)]
+    [InlineData(3, 69, false)]
+    [InlineData(4, 90, true)]
+    [InlineData(5, 110, true)]
+    [InlineData(5, 109, false)]
     public void Each_boss_needs_twenty_more_episode_levels_than_the_one_before(int boss, int progress, bool ready)
     {
         var device = new TestDevice();
@@ -110,8 +115,8 @@ public sealed class BossModeTests : IDisposable
         var device = new TestDevice();
         using (var game = device.Boot())
         {
-            for (int i = 0; i < 70; i++) Player.SaveEpisodeScore(i, 7);
-            Player.SetIntValue("BossModelastLevelIndex", 3);
+            for (int i = 0; i < 130; i++) Player.SaveEpisodeScore(i, 7);
+            Player.SetIntValue("BossModelastLevelIndex", 6);
             ProfileAssistant.main.Save(false);
         }
         using (var game = device.Boot())
@@ -131,7 +136,7 @@ public sealed class BossModeTests : IDisposable
         Assert.Equal([5, 10, 15, 20, 20], Enumerable.Range(0, 5).Select(BossModeAssistant.GetReward));
         using var game = TestGame.Boot();
         Assert.Equal(
-            [5, 10, 15], LevelManager.main.levels[LevelType.BossMode].Select(level => level.rewardCount));
+            [5, 10, 15, 20, 20, 20], LevelManager.main.levels[LevelType.BossMode].Select(level => level.rewardCount));
     }
 
     [Theory]
@@ -176,6 +181,28 @@ public sealed class BossModeTests : IDisposable
                 levelIndex = level, bodyTemplet = templates[level],
             })];
             Assert.Same(templates[shown], Boss.GetCurMonsterBody());
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "golem")]
+    [InlineData(3, "duskmoth")]
+    [InlineData(4, "reefclaw")]
+    [InlineData(5, "cinderhorn")]
+    [InlineData(6, "cinderhorn")]
+    public void The_ladder_shows_each_boss_in_turn_and_the_last_once_all_are_beaten(int next, string body)
+    {
+        var device = new TestDevice();
+        using (var game = device.Boot())
+        {
+            Player.SetIntValue("BossModelastLevelIndex", next);
+            ProfileAssistant.main.Save(false);
+        }
+        using (var game = device.Boot())
+        {
+            OpenMenu(game);
+            var stage = UIAssistant.main.FindPanel(Menu)!.Node.GetBelow<CurBossBodySpawner>()!.parent;
+            Assert.Equal($"bosses/{body}", Assert.Single(stage.Children).Name);
         }
     }
 

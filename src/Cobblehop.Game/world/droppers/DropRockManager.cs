@@ -34,6 +34,10 @@ public sealed class DropRockManager : Dropper
         public int randomMin, randomMax;
 
         public List<LevelTiles> targetGround = [];
+
+        /// <summary>Where the volley falls among them; at random without one.</summary>
+        public VolleyAim? aim;
+
         public Action? actionEvent;
         public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
     }
@@ -63,7 +67,7 @@ public sealed class DropRockManager : Dropper
     void Volley(Data phase)
     {
         int size = Rng.Play.Range(Math.Max(1, phase.randomMin), Math.Min(phase.randomMax, phase.targetGround.Count));
-        foreach (var tile in phase.targetGround.PickRandom(size))
+        foreach (var tile in phase.aim?.Pick(phase.targetGround, size) ?? phase.targetGround.PickRandom(size))
             TakeReady(lSpawnedRock).SetTargetGround(tile, this, phase.fadeTime);
         AudioAssistant.Shot("rock spawner fire");
     }
