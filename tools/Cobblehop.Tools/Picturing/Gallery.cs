@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cobblehop.Desktop;
 using Cobblehop.Game;
 using Cobblehop.Scenes;
@@ -6,8 +7,16 @@ namespace Cobblehop.Tools;
 
 /// <summary>Takes pictures of the real game, each in a run of its own.</summary>
 /// <param name="language">The name of the language that the game is started in, as the system would give it.</param>
-sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English")
+/// <param name="theme">The theme that every level is dressed in instead of its own, to judge a world by them.</param>
+sealed partial class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English", string? theme = null)
 {
+    /// <summary>The file beside the pictures that <see cref="TakeAll"/> puts the levels' into.</summary>
+    public const string SheetName = "sheet.png";
+
+    const string LevelPrefix = "level-";
+
+    readonly List<(string Name, string File)> levelPictures = [];
+
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
 
@@ -22,21 +31,33 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
         """;
 
     /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
-    public bool TakeAll()
+    /// <param name="sheet">Also puts the pictures of the levels side by side in one, under their names.</param>
+    public bool TakeAll(bool sheet = false)
     {
         var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Figures()).Concat(Levels());
         var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
+        if (sheet) ContactSheet.Write(levelPictures, Path.Combine(folder.FullName, SheetName));
         return failures == 0;
     }
 
     // An arena is named by its folder, and a picture's name is a file's.
-    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture(
-        $"level-{level.Name.Replace('/', '-')}",
+    IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture(
+        $"{LevelPrefix}{level.Name.Replace('/', '-')}",
         game =>
         {
-            game.Start(level.Type, level.Index!.Value);
+            game.Start(level.Type, level.Index!.Value, theme is null ? null : Dressed(level, theme));
             game.UntilPlay();
         }));
+
+    /// <summary>The level's own file with another theme.</summary>
+    static LevelFile Dressed(Subject level, string theme)
+    {
+        string text = ThemeLine().Replace(File.ReadAllText(level.File), "");
+        return new LevelFile(Path.GetFileNameWithoutExtension(level.File), Yaml.Parse($"theme: {theme}\n{text}", level.File));
+    }
+
+    [GeneratedRegex("^theme:.*$\\n?", RegexOptions.Multiline)]
+    private static partial Regex ThemeLine();
 
     /// <summary>Every character model close up on a small stage, worn by the character of the roster that has it.</summary>
     static IEnumerable<Picture> Figures() => Workshop.Content.List("models/characters", ".yaml")
@@ -65,6 +86,7 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
             folder.Create();
             window.SaveScreenshot(game.Runtime, path);
             if (game.Runtime.Errors is [var error, ..]) throw new DriverException(error.Message);
+            if (picture.Name.StartsWith(LevelPrefix, StringComparison.Ordinal)) levelPictures.Add((picture.Name[LevelPrefix.Length..], path));
             Console.WriteLine(path);
             return true;
         }
