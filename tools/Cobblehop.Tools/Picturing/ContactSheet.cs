@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Cobblehop.Tools;
 
 /// <summary>Pictures side by side on one page, each small and under its name, to judge a set of them at a glance.</summary>
-static class ContactSheet
+public static class ContactSheet
 {
     const int Columns = 5, Gap = 12, LabelHeight = 30;
     const float Scale = 0.3f, LabelSize = 19;

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Cobblehop.Desktop;
 using Cobblehop.Game;
 using Cobblehop.Scenes;
@@ -8,7 +7,7 @@ namespace Cobblehop.Tools;
 /// <summary>Takes pictures of the real game, each in a run of its own.</summary>
 /// <param name="language">The name of the language that the game is started in, as the system would give it.</param>
 /// <param name="theme">The theme that every level is dressed in instead of its own, to judge a world by them.</param>
-sealed partial class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English", string? theme = null)
+sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English", string? theme = null)
 {
     /// <summary>The file beside the pictures that <see cref="TakeAll"/> puts the levels' into.</summary>
     public const string SheetName = "sheet.png";
@@ -34,7 +33,8 @@ sealed partial class Gallery(GameWindow window, DirectoryInfo folder, string[] o
     /// <param name="sheet">Also puts the pictures of the levels side by side in one, under their names.</param>
     public bool TakeAll(bool sheet = false)
     {
-        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Figures()).Concat(Levels());
+        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(PagePictures.Episodes()).Concat(Figures())
+            .Concat(Levels());
         var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
         if (sheet) ContactSheet.Write(levelPictures, Path.Combine(folder.FullName, SheetName));
         return failures == 0;
@@ -45,19 +45,9 @@ sealed partial class Gallery(GameWindow window, DirectoryInfo folder, string[] o
         $"{LevelPrefix}{level.Name.Replace('/', '-')}",
         game =>
         {
-            game.Start(level.Type, level.Index!.Value, theme is null ? null : Dressed(level, theme));
+            game.Start(level.Type, level.Index!.Value, theme is null ? null : level.OpenIn(theme));
             game.UntilPlay();
         }));
-
-    /// <summary>The level's own file with another theme.</summary>
-    static LevelFile Dressed(Subject level, string theme)
-    {
-        string text = ThemeLine().Replace(File.ReadAllText(level.File), "");
-        return new LevelFile(Path.GetFileNameWithoutExtension(level.File), Yaml.Parse($"theme: {theme}\n{text}", level.File));
-    }
-
-    [GeneratedRegex("^theme:.*$\\n?", RegexOptions.Multiline)]
-    private static partial Regex ThemeLine();
 
     /// <summary>Every character model close up on a small stage, worn by the character of the roster that has it.</summary>
     static IEnumerable<Picture> Figures() => Workshop.Content.List("models/characters", ".yaml")
