@@ -1,3 +1,4 @@
+using Cobblehop.Scenes;
 using Cobblehop.Tools;
 
 namespace Cobblehop.Game.Tests;
@@ -35,5 +36,22 @@ public class GalleryTests
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
         Assert.Equal([], pages.Except(reached).Except(Unseen));
+    }
+
+    [Theory]
+    [InlineData(0, "ember")]     // a level that names no theme
+    [InlineData(20, "lagoon")]   // and one that names its own
+    public void A_level_dressed_in_another_theme_is_played_in_its_own_place_under_that_themes_sky_and_music(
+        int index, string theme)
+    {
+        var level = Subject.Shipped().Single(subject => subject.Type == LevelType.Episode && subject.Index == index);
+        using var game = new GameDriver(Workshop.NewHost());
+        game.Start(LevelType.Episode, index, level.OpenIn(theme));
+        game.UntilPlay();
+
+        var dressed = Theme.At($"{Theme.Folder}/{theme}.yaml");
+        Assert.Equal((dressed.Sky, dressed.Music), (LevelInfo.main!.bgColor, LevelInfo.main.bgmType));
+        Assert.Equal(index, SessionManager.main.curLevelIndex);
+        Assert.Equal(level.Open().Map.Cells, level.OpenIn(theme).Map.Cells);
     }
 }

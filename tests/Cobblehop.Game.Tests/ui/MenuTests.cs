@@ -51,7 +51,11 @@ public sealed class MenuTests : IDisposable
     public void The_carousel_wraps_and_opens_neither_a_locked_episode_nor_an_unbuilt_one()
     {
         using var game = Boot(levels: 45, cleared: 20);
-        foreach (var (episode, opens) in new[] { (0, true), (3, false), (2, false), (1, true) })
+        int last = Carousel.episodeListBtns.Count - 1;
+
+        // From the first to the last, then back through those still unbuilt and the one still locked.
+        var turns = new[] { (0, true) }.Concat(Enumerable.Range(2, last - 1).Reverse().Select(episode => (episode, false)));
+        foreach (var (episode, opens) in turns.Append((1, true)))
         {
             game.Tap("PreviousEpisode");
             game.UntilPage(Root);

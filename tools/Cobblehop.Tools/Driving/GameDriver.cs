@@ -108,10 +108,12 @@ public partial class GameDriver : IDisposable
     }
 
     /// <summary>Starts a level as its button would, but free and unlocked.</summary>
-    public void Start(LevelType type, int index)
+    /// <param name="standIn">A file to build the level from in the place of its own.</param>
+    public void Start(LevelType type, int index, LevelFile? standIn = null)
     {
         EnsureMenuWasReached();
         game.StandIns.Clear();
+        if (standIn is not null) game.StandIns[LevelManager.main.PathOf(type, index)] = standIn;
         Session!.StartSession(type, index);
         if (!Session.isOnGame) throw new DriverException($"there is no level {type} {index}");
     }

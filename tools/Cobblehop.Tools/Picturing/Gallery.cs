@@ -6,8 +6,16 @@ namespace Cobblehop.Tools;
 
 /// <summary>Takes pictures of the real game, each in a run of its own.</summary>
 /// <param name="language">The name of the language that the game is started in, as the system would give it.</param>
-sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English")
+/// <param name="theme">The theme that every level is dressed in instead of its own, to judge a world by them.</param>
+sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, string language = "English", string? theme = null)
 {
+    /// <summary>The file beside the pictures that <see cref="TakeAll"/> puts the levels' into.</summary>
+    public const string SheetName = "sheet.png";
+
+    const string LevelPrefix = "level-";
+
+    readonly List<(string Name, string File)> levelPictures = [];
+
     /// <summary>Long enough for a banner to leave and for the camera to come to rest.</summary>
     const double SettleSeconds = 1.6;
 
@@ -22,19 +30,22 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
         """;
 
     /// <summary>False when a picture could not be taken, or the game logged an error over it.</summary>
-    public bool TakeAll()
+    /// <param name="sheet">Also puts the pictures of the levels side by side in one, under their names.</param>
+    public bool TakeAll(bool sheet = false)
     {
-        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(Figures()).Concat(Levels());
+        var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(PagePictures.Episodes()).Concat(Figures())
+            .Concat(Levels());
         var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
+        if (sheet) ContactSheet.Write(levelPictures, Path.Combine(folder.FullName, SheetName));
         return failures == 0;
     }
 
     // An arena is named by its folder, and a picture's name is a file's.
-    static IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture(
-        $"level-{level.Name.Replace('/', '-')}",
+    IEnumerable<Picture> Levels() => Subject.Shipped().Select(level => new Picture(
+        $"{LevelPrefix}{level.Name.Replace('/', '-')}",
         game =>
         {
-            game.Start(level.Type, level.Index!.Value);
+            game.Start(level.Type, level.Index!.Value, theme is null ? null : level.OpenIn(theme));
             game.UntilPlay();
         }));
 
@@ -65,6 +76,7 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
             folder.Create();
             window.SaveScreenshot(game.Runtime, path);
             if (game.Runtime.Errors is [var error, ..]) throw new DriverException(error.Message);
+            if (picture.Name.StartsWith(LevelPrefix, StringComparison.Ordinal)) levelPictures.Add((picture.Name[LevelPrefix.Length..], path));
             Console.WriteLine(path);
             return true;
         }

@@ -122,6 +122,35 @@ public static class PagePictures
         }))];
     }
 
+    /// <summary>
+    /// The root page on each episode of the carousel, with the first character of the roster and with the last, to
+    /// judge each diorama with one standing in it.
+    /// </summary>
+    public static IEnumerable<Picture> Episodes()
+    {
+        using var game = new GameDriver(Workshop.NewHost());
+        game.Menu();
+        var roster = PlayerManager.main.lCharacterInfos;
+        int count = EpisodeSelection.main.episodeListBtns.Count;
+        return
+        [
+            .. from episode in Enumerable.Range(0, count)
+               from character in new[] { roster[0].itemID, roster[^1].itemID }
+               select new Picture($"episode-{episode + 1}-{character}", driver =>
+               {
+                   driver.Menu();
+                   PlayerManager.main.SelectCharacter(character);
+                   for (int turns = 0; EpisodeSelection.main.curEpisode != episode; turns++)
+                   {
+                       if (turns == count) throw new DriverException($"the carousel does not reach episode {episode + 1}");
+                       Settle(driver);
+                       driver.Tap("NextEpisode");
+                   }
+                   Settle(driver);
+               }),
+        ];
+    }
+
     static IEnumerable<Picture> ScoreMode(LevelType mode)
     {
         string name = $"page-mode-{mode}".ToLowerInvariant();

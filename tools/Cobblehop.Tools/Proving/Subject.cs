@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Cobblehop.Game;
 using Cobblehop.Scenes;
 
@@ -5,7 +6,7 @@ namespace Cobblehop.Tools;
 
 /// <summary>A level to be solved or proved.</summary>
 /// <param name="Index">Its place in the catalogue; null for a file that is not listed.</param>
-public sealed record Subject(string File, LevelType Type = LevelType.Episode, int? Index = null)
+public sealed partial record Subject(string File, LevelType Type = LevelType.Episode, int? Index = null)
 {
     /// <summary>An arena is the only file of its folder, and is named by that.</summary>
     public string Name => Type is LevelType.Episode or LevelType.BossMode
@@ -33,4 +34,16 @@ public sealed record Subject(string File, LevelType Type = LevelType.Episode, in
 
     /// <exception cref="ContentException">The file is missing or malformed.</exception>
     public LevelFile Open() => LevelFile.Open(File);
+
+    /// <summary>The level's file, dressed in another theme than its own.</summary>
+    /// <exception cref="IOException">The file cannot be read.</exception>
+    /// <exception cref="ContentException">It is malformed.</exception>
+    public LevelFile OpenIn(string theme)
+    {
+        string text = ThemeLine().Replace(System.IO.File.ReadAllText(File), "");
+        return new LevelFile(Path.GetFileNameWithoutExtension(File), Yaml.Parse($"theme: {theme}\n{text}", File));
+    }
+
+    [GeneratedRegex(@"^theme:.*\n?", RegexOptions.Multiline)]
+    private static partial Regex ThemeLine();
 }

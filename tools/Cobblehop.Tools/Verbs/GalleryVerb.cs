@@ -41,13 +41,30 @@ static class GalleryVerb
             if (LanguageOf(result.GetValueOrDefault<string>()) is null)
                 result.AddError($"expected one of {string.Join(", ", Codes.Keys)}, or a language's name");
         });
-        var command = new Command("gallery", "Takes a picture of every page, level and character") { folder, only, language };
+        var theme = new Option<string?>("--theme")
+        {
+            Description = "Dresses every level in this theme of content/themes instead of its own, such as \"lagoon\"",
+        };
+        theme.Validators.Add(result =>
+        {
+            string name = result.GetValueOrDefault<string?>() ?? "";
+            if (!Workshop.Content.Has($"{Scenes.Theme.Folder}/{name}.yaml")) result.AddError($"there is no theme \"{name}\"");
+        });
+        var sheet = new Option<bool>("--sheet")
+        {
+            Description = $"Also puts the pictures of the levels side by side in one, {Gallery.SheetName}, under their names",
+        };
+        var command = new Command("gallery", "Takes a picture of every page, level and character")
+        {
+            folder, only, language, theme, sheet,
+        };
         command.SetAction(arguments =>
         {
             using var window = GameWindow.Open();
             var chosen = LanguageOf(arguments.GetValue(language)!)!.Value;
-            var gallery = new Gallery(window, arguments.GetValue(folder)!, arguments.GetValue(only)!, $"{chosen}");
-            return gallery.TakeAll() ? 0 : CommandLine.Failed;
+            var gallery = new Gallery(
+                window, arguments.GetValue(folder)!, arguments.GetValue(only)!, $"{chosen}", arguments.GetValue(theme));
+            return gallery.TakeAll(arguments.GetValue(sheet)) ? 0 : CommandLine.Failed;
         });
         return command;
     }
