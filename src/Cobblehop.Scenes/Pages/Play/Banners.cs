@@ -13,10 +13,17 @@ static class Banners
     public static void Build(PageBook book)
     {
         var session = book.Find<SessionManager>();
-        session.startBanner = Add(book, Tone.Gold, "banner_start").At(0, High);
+        session.startBanner = OverPlay(Add(book, Tone.Gold, "banner_start"));
         session.levelCompleteBanner = Add(book, Tone.Gold, "banner_complete");
         session.gameOverBanner = Add(book, Tone.Red, "banner_gameover");
-        book.Find<MyGameAssistant>().phaseText = Add(book, Tone.Purple, phrase: null).At(0, High);
+        book.Find<MyGameAssistant>().phaseText = OverPlay(Add(book, Tone.Purple, phrase: null));
+    }
+
+    /// <summary>Above the middle, where the player mostly is, or else as far below it, whichever hides less of the play.</summary>
+    static TextBanner OverPlay(TextBanner banner)
+    {
+        banner.places = [new Vector2(0, High), new Vector2(0, -High)];
+        return banner.At(0, High);
     }
 
     static TextBanner Add(PageBook book, Tone tone, string? phrase)
@@ -26,7 +33,7 @@ static class Banners
             letter.Add<UiRect>().Sized(BlockWidth, BlockHeight);
             letter.Slab(tone, 24, lip: 12, rim: 4).Node.Text("", Lettering.Title with { Size = 62 }).Filling();
         });
-        var node = book[Sheet.Floating].Area("Banner").At(0, Low).Hidden();
+        var node = book[Sheet.Floating].Area("Banner").At(0, Low).Hidden().With(new CanvasGroup { BlocksPointer = false });
         if (phrase is not null) node.Add(new DinaLabel { localized = true, key = phrase });
         return node.Add(new TextBanner { letterTemplate = block, pitch = BlockWidth + Gap.Tiny });
     }

@@ -22,14 +22,14 @@ static class FieldControls
             levelMaskGos2 = Enum.GetValues<LevelType>().ToDictionary(
                 type => type, Node[] (type) => [type is LevelType.TheWay or LevelType.Jump ? inMiniGames : inLevels]),
         });
-        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop)
+        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop).With(new Landmark())
             .Does(book.Find<SessionManager>().Pause);
 
         view.joysticRotate = DirectionKeys.Add(inLevels);
         AddViewTools(inLevels, view);
         AddModeButton(inLevels, view);
 
-        var actions = inLevels.Row().At(Anchor.BottomRight, Margin, Margin);
+        var actions = inLevels.Row().At(Anchor.BottomRight, Margin, Margin).With(new Landmark());
         AddKeyHelp(actions, book.Find<SessionManager>());
         AddShield(actions, book.Find<MyUIItemPoolManager>());
 
@@ -52,7 +52,8 @@ static class FieldControls
 
     static void AddViewTools(Node panel, MyUIController view)
     {
-        var column = panel.Column(ToolGap).At(Anchor.TopRight, Margin, ToolTop + ToolSize + Gap.Tiny + ToolGap);
+        var column = panel.Column(ToolGap).At(Anchor.TopRight, Margin, ToolTop + ToolSize + Gap.Tiny + ToolGap)
+            .With(new Landmark());
         Tool(column, "Rotate", "icons/rotate", Key.R).Clicking().Does(view.CamNextRotate);
         view.changeViewModeBtnBG =
             Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
@@ -81,7 +82,7 @@ static class FieldControls
     static void AddModeButton(Node panel, MyUIController view)
     {
         var button = panel.Area("Mode button").At(Anchor.Bottom, 0, Margin + 52)
-            .IconButton("Mode", "action", Tone.Purple, 88).OnKey(Key.Space).Does(view.ModeBtnClick);
+            .IconButton("Mode", "action", Tone.Purple, 88).OnKey(Key.Space).Does(view.ModeBtnClick).With(new Landmark());
         var icon = button.Content["Icon"].Require<Image>();
         (icon.Sprite, icon.Node.LocalScale, button.Interactable) = (null, Vector3.Zero, false);
         (view.modeBtn, view.modeBtnImage) = (button.With(new GrowsWith(icon.Node)), icon);

@@ -1,0 +1,188 @@
+namespace Cobblehop.Game;
+
+/// <summary>
+/// A box of words whose tail points at what it speaks of: a sign in the level, or a part of the HUD. Every frame it
+/// stands on the side of its target, at the place along that side and the distance from it, that hide least of what
+/// the player needs to see.
+/// </summary>
+/// <remarks>
+/// It lives on a pooled item beside the item's follow constraint, and lays its parts out under the item's root, whose
+/// origin it keeps at the tip of the tail.
+/// </remarks>
+public sealed class SpeechBubble : Component
+{
+    /// <summary>What hiding another bubble costs.</summary>
+    public const float BubbleWeight = 3;
+
+    const float TargetWeight = 6, ScreenMargin = 8, BeckonSeconds = 1;
+
+    /// <summary>How much further the box may stand from its target, on a longer tail, when it is in the way nearer.</summary>
+    static readonly float[] Lifts = [0, 40, 80];
+
+    /// <summary>
+    /// How far along its side the box may move from the tail, as shares of the room that keeps the tail off the box's
+    /// ends. Beyond 1 the box leaves the line of the tail, which then slants to its nearest end.
+    /// </summary>
+    static readonly float[] Shares = [0, -0.5f, 0.5f, -1, 1, -2, 2];
+
+    static readonly List<SpeechBubble> shown = [];
+
+    /// <summary>The parent of the tail, the box and the words.</summary>
+    public required Node body;
+
+    /// <summary>The box, whose size is the bubble's.</summary>
+    public required UiRect box;
+
+    public required UiRect words;
+
+    /// <summary>Upright holders, drawn one over the other, each of a square turned onto its corner.</summary>
+    public required UiRect[] tail;
+
+    /// <summary>From the tip of the tail to the box, and on to the middle of the tail's squares.</summary>
+    public float reach, tailBack;
+
+    /// <summary>The tail keeps at least this far from the ends of the box's side.</summary>
+    public float tailRoom = 40;
+
+    /// <summary>From the target to the tip of the tail.</summary>
+    public float gap;
+
+    /// <summary>Where the tail points when nothing is in the way, and how far the box then stands along its side.</summary>
+    public Vector2 pointing = -Vector2.UnitY;
+
+    public float shift;
+
+    /// <summary>How far it nods towards its target, to draw the eye; 0 for not at all.</summary>
+    public float beckon;
+
+    readonly List<Place> places = [];
+    FollowConstraint? follow;
+    int chosen = -1;
+
+    /// <summary>The bubbles that are up now.</summary>
+    public static IReadOnlyList<SpeechBubble> Shown => shown;
+
+    /// <summary>The box as it stands now.</summary>
+    public Rect Bounds => box.WorldBounds;
+
+    float TailWidth => tail[0].Node.Children[0].Require<UiRect>().Size.X * MathF.Sqrt(0.5f);
+
+    protected override void OnEnable()
+    {
+        if (places.Count == 0) ListPlaces();
+        chosen = -1;
+        shown.Add(this);
+        follow = Node.Require<FollowConstraint>();
+        follow.Followed += Settle;
+    }
+
+    protected override void OnDisable()
+    {
+        shown.Remove(this);
+        follow?.Followed -= Settle;
+    }
+
+    /// <summary>Nearest first; on each side the middle first, then further along.</summary>
+    void ListPlaces()
+    {
+        foreach (float lift in Lifts)
+        {
+            Add(new Place(pointing, shift, lift));
+            foreach (var side in (Vector2[])[pointing, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY])
+            {
+                float room = Along(Across(side), box.Size) / 2 - tailRoom;
+                foreach (float share in Shares.Where(share => room > 0 || share == 0))
+                {
+                    if (MathF.Abs(share) <= 1 || lift > 0) Add(new Place(side, share * room, lift));
+                }
+            }
+        }
+
+        void Add(Place place)
+        {
+            if (!places.Contains(place)) places.Add(place);
+        }
+    }
+
+    void Settle()
+    {
+        var target = TargetArea();
+        var sights = Sights.Now(follow!.target?.Get<UiRect>() is null ? follow.target?.Position : null);
+        sights.Add(new Sight(target, TargetWeight));
+        sights.AddRange(shown.Where(other => other != this).Select(other => new Sight(other.Bounds, BubbleWeight)));
+        var screen = Sights.Screen.Inset(new Vector2(ScreenMargin));
+        var costs = places.Select(place => Cost(target, place, sights, screen)).ToList();
+        chosen = BubblePlacement.Choose(costs, chosen);
+        Lay(target, places[chosen]);
+    }
+
+    float Cost(Rect target, Place place, List<Sight> sights, Rect screen)
+    {
+        var (tip, area) = (Tip(target, place.Pointing), BoxArea(target, place));
+        var end = TailEnd(tip, area, place.Pointing);
+        var across = new Vector2(TailWidth / 2);
+        var tailArea = new Rect(Vector2.Min(tip, end) - across, Vector2.Abs(end - tip) + 2 * across);
+        return BubblePlacement.Cost(area, sights, screen) + BubblePlacement.Hides(tailArea, sights);
+    }
+
+    /// <summary>A part of the HUD is pointed at as a whole; a thing in the level at the point that the item follows.</summary>
+    Rect TargetArea() => follow!.target?.Get<UiRect>() is { } rect
+        ? rect.WorldBounds
+        : new Rect(Node.Position.AsVector2(), Vector2.Zero);
+
+    Vector2 Tip(Rect target, Vector2 side) => target.Center - side * (Along(side, target.Size) / 2 + gap);
+
+    Rect BoxArea(Rect target, Place place)
+    {
+        var side = place.Pointing;
+        var middle = Tip(target, side) - side * (Along(side, box.Size) / 2 + reach + place.Lift)
+                     + Across(side) * place.Shift;
+        return new Rect(middle - box.Size / 2, box.Size);
+    }
+
+    /// <summary>Where the tail meets the box: on the side that faces the target, and clear of its ends.</summary>
+    Vector2 TailEnd(Vector2 tip, Rect area, Vector2 side)
+    {
+        var along = Across(side);
+        var inset = Vector2.Min(along * tailRoom, area.Size / 2);
+        var onSide = Vector2.Clamp(tip, area.Min + inset, area.Max - inset);
+        var facing = side.X + side.Y > 0 ? area.Max : area.Min;
+        return onSide * along + facing * Vector2.Abs(side);
+    }
+
+    void Lay(Rect target, Place place)
+    {
+        var tip = Tip(target, place.Pointing);
+        var area = BoxArea(target, place);
+        var root = body.Parent!;
+        root.Position = new Vector3(tip, root.Position.Z);
+        box.AnchoredPosition = words.AnchoredPosition = area.Center - tip;
+
+        // Each square is drawn out towards the box, about a middle just inside it, so that its tip stays where it was.
+        var toBox = TailEnd(tip, area, place.Pointing) - tip;
+        float length = toBox.Length();
+        var way = toBox / length;
+        foreach (var holder in tail)
+        {
+            float half = holder.Node.Children[0].Require<UiRect>().Size.X * MathF.Sqrt(0.5f);
+            float middle = length + tailBack - reach;
+            holder.AnchoredPosition = way * middle;
+            holder.Node.LocalAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)));
+            holder.Node.LocalScale = new Vector3(1, (half + middle - tailBack) / half, 1);
+        }
+
+        float nod = (1 - MathF.Cos(2 * MathF.PI * (float)(Time.UnscaledNow / BeckonSeconds))) / 2;
+        body.LocalPosition = new Vector3(-place.Pointing * beckon * nod, 0);
+    }
+
+    /// <summary>How long a size is in the direction of a side.</summary>
+    static float Along(Vector2 side, Vector2 size) => Vector2.Dot(Vector2.Abs(side), size);
+
+    /// <summary>The axis along the side of the box that the tail stands on.</summary>
+    static Vector2 Across(Vector2 side) => new(MathF.Abs(side.Y), MathF.Abs(side.X));
+
+    /// <param name="Pointing">Where the tail points, from the box to the target.</param>
+    /// <param name="Shift">How far the box stands along its side from the tail.</param>
+    /// <param name="Lift">How much further from the target than the nearest it can be.</param>
+    readonly record struct Place(Vector2 Pointing, float Shift, float Lift);
+}
