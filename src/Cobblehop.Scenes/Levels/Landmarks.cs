@@ -25,8 +25,10 @@ static class Landmarks
     /// <summary>What lies flat on its cell, so that little above it needs to be seen.</summary>
     static readonly HashSet<string> Flat = [.. Ways, "holder", "button", "action", "lookout"];
 
-    /// <summary>A boss looms over the tiles around its own.</summary>
-    const float FlatHeight = 1, BossHeight = 8;
+    /// <summary>What stands taller than most: the flag on its pole, and a boss, which looms over the tiles around it.</summary>
+    static readonly Dictionary<string, float> Tall = new() { ["goal"] = 7, ["boss"] = 8 };
+
+    const float FlatHeight = 1;
 
     /// <param name="isHidden">It stays hidden until something shows it, and is kept in sight meanwhile.</param>
     public static void Mark(Spot spot, string kind, Node node, bool isHidden)
@@ -37,8 +39,7 @@ static class Landmarks
             : Concern.Device;
         float rise = spot.Tile.Node.Position.Y + Spot.Top - node.Position.Y;
         float height = Flat.Contains(kind) || Stage.Contains(kind) ? FlatHeight
-            : kind == "boss" ? BossHeight
-            : Landmark.StandingHeight;
+            : Tall.GetValueOrDefault(kind, Landmark.StandingHeight);
         if (isHidden) spot.Level.Root.Add(new Landmark { awaited = node, concern = concern, rise = rise, height = height });
         if (!Stage.Contains(kind) && node.Get<Landmark>() is null)
             node.Add(new Landmark { concern = concern, rise = rise, height = height });

@@ -23,7 +23,7 @@ public enum Concern
 public sealed class Landmark : Component
 {
     /// <summary>A cell's width, and how tall what stands on one is taken to be.</summary>
-    public const float CellSize = 4, StandingHeight = 3;
+    public const float CellSize = 4, StandingHeight = 4;
 
     static readonly List<Landmark> running = [];
 

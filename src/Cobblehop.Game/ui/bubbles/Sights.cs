@@ -9,7 +9,7 @@ public static class Sights
     /// <summary>The cells around the player's own, which the next step goes to.</summary>
     const int PlayerReach = 1;
 
-    const float PlayerWeight = 6, AroundWeight = 3, PlayerHeight = 4.5f, GroundHeight = 1, HudWeight = 1;
+    const float PlayerWeight = 6, AroundWeight = 2, PlayerHeight = 4.5f, GroundHeight = 1, HudWeight = 1;
 
     /// <summary>A sign speaks of what stands on the cells around it, and those count for more.</summary>
     const float PointedReach = Landmark.CellSize * 1.5f, PointedFactor = 2;
@@ -24,8 +24,12 @@ public static class Sights
         if (SessionManager.main.OrNull()?.pCtrl?.Node is { IsLive: true } player)
         {
             var feet = player.Position - Vector3.UnitY;
-            Add(Around(feet, 0.5f, PlayerHeight), PlayerWeight);
-            Add(Around(feet, PlayerReach + 0.5f, GroundHeight), AroundWeight);
+            Add(Cell(feet, PlayerHeight), PlayerWeight);
+            for (int x = -PlayerReach; x <= PlayerReach; x++)
+                for (int z = -PlayerReach; z <= PlayerReach; z++)
+                {
+                    if (x != 0 || z != 0) Add(Cell(feet + new Vector3(x, 0, z) * Landmark.CellSize, GroundHeight), AroundWeight);
+                }
         }
 
         foreach (var landmark in Landmark.All)
@@ -49,11 +53,11 @@ public static class Sights
 
     static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
 
-    /// <summary>The cells that far from one point of the level, in cells, and that far up.</summary>
-    static Rect? Around(Vector3 foot, float cells, float height)
+    /// <summary>A cell of the level, from the floor at that point up to that height.</summary>
+    static Rect? Cell(Vector3 floor, float height)
     {
-        var half = new Vector3(Landmark.CellSize * cells, 0, Landmark.CellSize * cells);
-        return Project(foot - half, foot + half + Vector3.UnitY * height);
+        var half = new Vector3(Landmark.CellSize / 2, 0, Landmark.CellSize / 2);
+        return Project(floor - half, floor + half + Vector3.UnitY * height);
     }
 
     /// <summary>Where a box of the level shows on the UI canvas; nothing when any of it is behind the camera.</summary>

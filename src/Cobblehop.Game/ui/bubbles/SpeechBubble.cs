@@ -14,10 +14,14 @@ public sealed class SpeechBubble : Component
     /// <summary>What hiding another bubble costs.</summary>
     public const float BubbleWeight = 3;
 
-    const float TargetWeight = 6, ScreenMargin = 8, BeckonSeconds = 1;
+    const float TargetWeight = 6, ScreenMargin = 24, BeckonSeconds = 1;
+    const int FramesBetweenChoices = 6;
+
+    /// <summary>How far inside the box the far end of a long tail keeps from its other side.</summary>
+    const float FarMargin = 10;
 
     /// <summary>How much further the box may stand from its target, on a longer tail, when it is in the way nearer.</summary>
-    static readonly float[] Lifts = [0, 40, 80];
+    static readonly float[] Lifts = [0, 40, 80, 120, 160];
 
     /// <summary>
     /// How far along its side the box may move from the tail, as shares of the room that keeps the tail off the box's
@@ -57,7 +61,7 @@ public sealed class SpeechBubble : Component
 
     readonly List<Place> places = [];
     FollowConstraint? follow;
-    int chosen = -1;
+    int chosen = -1, framesToChoice;
 
     /// <summary>The bubbles that are up now.</summary>
     public static IReadOnlyList<SpeechBubble> Shown => shown;
@@ -65,7 +69,7 @@ public sealed class SpeechBubble : Component
     /// <summary>The box as it stands now.</summary>
     public Rect Bounds => box.WorldBounds;
 
-    float TailWidth => tail[0].Node.Children[0].Require<UiRect>().Size.X * MathF.Sqrt(0.5f);
+    float TailWidth => Half(tail[0]);
 
     protected override void OnEnable()
     {
@@ -107,22 +111,35 @@ public sealed class SpeechBubble : Component
     void Settle()
     {
         var target = TargetArea();
+        if (chosen < 0 || --framesToChoice <= 0) Choose(target);
+        Lay(target, places[chosen]);
+    }
+
+    /// <summary>Weighing every place takes a while, and what it weighs moves a step in a fifth of a second.</summary>
+    void Choose(Rect target)
+    {
+        framesToChoice = FramesBetweenChoices;
         var sights = Sights.Now(follow!.target?.Get<UiRect>() is null ? follow.target?.Position : null);
         sights.Add(new Sight(target, TargetWeight));
         sights.AddRange(shown.Where(other => other != this).Select(other => new Sight(other.Bounds, BubbleWeight)));
         var screen = Sights.Screen.Inset(new Vector2(ScreenMargin));
         var costs = places.Select(place => Cost(target, place, sights, screen)).ToList();
         chosen = BubblePlacement.Choose(costs, chosen);
-        Lay(target, places[chosen]);
     }
 
+    /// <summary>What the box hides, and what the tail does: the tail is taken as a row of squares as wide as it.</summary>
     float Cost(Rect target, Place place, List<Sight> sights, Rect screen)
     {
         var (tip, area) = (Tip(target, place.Pointing), BoxArea(target, place));
         var end = TailEnd(tip, area, place.Pointing);
-        var across = new Vector2(TailWidth / 2);
-        var tailArea = new Rect(Vector2.Min(tip, end) - across, Vector2.Abs(end - tip) + 2 * across);
-        return BubblePlacement.Cost(area, sights, screen) + BubblePlacement.Hides(tailArea, sights);
+        float width = TailWidth, cost = BubblePlacement.Cost(area, sights, screen);
+        int pieces = (int)MathF.Ceiling(Vector2.Distance(tip, end) / width);
+        for (int piece = 0; piece < pieces; piece++)
+        {
+            var middle = Vector2.Lerp(tip, end, (piece + 0.5f) / pieces);
+            cost += BubblePlacement.Hides(new Rect(middle - new Vector2(width / 2), new Vector2(width)), sights);
+        }
+        return cost;
     }
 
     /// <summary>A part of the HUD is pointed at as a whole; a thing in the level at the point that the item follows.</summary>
@@ -158,21 +175,33 @@ public sealed class SpeechBubble : Component
         root.Position = new Vector3(tip, root.Position.Z);
         box.AnchoredPosition = words.AnchoredPosition = area.Center - tip;
 
-        // Each square is drawn out towards the box, about a middle just inside it, so that its tip stays where it was.
-        var toBox = TailEnd(tip, area, place.Pointing) - tip;
-        float length = toBox.Length();
-        var way = toBox / length;
+        // Each square is drawn out towards the box so that its tip stays where it was, and its far end within the box.
+        var end = TailEnd(tip, area, place.Pointing);
+        float length = Vector2.Distance(tip, end);
+        var way = (end - tip) / length;
+        float overshoot = Half(tail[0]) - tailBack;
+        float middle = MathF.Min(length + tailBack - reach, (length + Depth(end, way, area) - FarMargin - overshoot) / 2);
         foreach (var holder in tail)
         {
-            float half = holder.Node.Children[0].Require<UiRect>().Size.X * MathF.Sqrt(0.5f);
-            float middle = length + tailBack - reach;
+            float half = Half(holder);
             holder.AnchoredPosition = way * middle;
             holder.Node.LocalAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(-way.X, way.Y)));
-            holder.Node.LocalScale = new Vector3(1, (half + middle - tailBack) / half, 1);
+            holder.Node.LocalScale = new Vector3(1, (middle + half - tailBack) / half, 1);
         }
 
         float nod = (1 - MathF.Cos(2 * MathF.PI * (float)(Time.UnscaledNow / BeckonSeconds))) / 2;
         body.LocalPosition = new Vector3(-place.Pointing * beckon * nod, 0);
+    }
+
+    /// <summary>Half the diagonal of a holder's square: from its middle to its tip.</summary>
+    static float Half(UiRect holder) => holder.Node.Children[0].Require<UiRect>().Size.X * MathF.Sqrt(0.5f);
+
+    /// <summary>How far a line that enters the box at a point goes through it.</summary>
+    static float Depth(Vector2 entry, Vector2 way, Rect area)
+    {
+        float Through(float from, float step, float low, float high) =>
+            step > 0 ? (high - from) / step : step < 0 ? (low - from) / step : float.MaxValue;
+        return MathF.Min(Through(entry.X, way.X, area.Min.X, area.Max.X), Through(entry.Y, way.Y, area.Min.Y, area.Max.Y));
     }
 
     /// <summary>How long a size is in the direction of a side.</summary>

@@ -10,6 +10,9 @@ static class Banners
     /// <summary>High while play goes on beneath; low to leave room for the missions when they are held up.</summary>
     const float High = 215, Low = 100;
 
+    /// <summary>From the middle to either side, where a short word still clears the counters of the corners.</summary>
+    const float Aside = 330;
+
     public static void Build(PageBook book)
     {
         var session = book.Find<SessionManager>();
@@ -19,10 +22,10 @@ static class Banners
         book.Find<MyGameAssistant>().phaseText = OverPlay(Add(book, Tone.Purple, phrase: null));
     }
 
-    /// <summary>Above the middle, where the player mostly is, or else as far below it, whichever hides less of the play.</summary>
+    /// <summary>Above the middle, where the player mostly is; to one side of it, or below, when that hides less of the play.</summary>
     static TextBanner OverPlay(TextBanner banner)
     {
-        banner.places = [new Vector2(0, High), new Vector2(0, -High)];
+        banner.places = [new(0, High), new(-Aside, High), new(Aside, High), new(0, -High)];
         return banner.At(0, High);
     }
 
