@@ -38,11 +38,14 @@ static class FieldControls
             .Caption("label_skip").Icon("icons/skip").ShowingKey(Key.Escape).Clicking().Does(view.CancelCamTracking);
     }
 
-    /// <summary>The whole screen takes the touch; the button is there to show the key.</summary>
+    /// <summary>
+    /// The whole screen takes the touch; the button is there to show the key. It keeps to a corner, off the figure and
+    /// the way ahead, and off the tip at the foot of the screen.
+    /// </summary>
     static Node AddOneTouch(Node panel)
     {
         var screen = panel.Area("Touch").Filling().With(new OneTouch());
-        var button = screen.Area("Action", 88, 92).At(Anchor.Bottom, 0, Margin + Gap.Small);
+        var button = screen.Area("Action", 88, 92).At(Anchor.BottomLeft, Margin, Margin + Gap.Small);
         var look = button.Raise(Tone.Purple);
         look.Content.Node.Icon("action", 56);
         look.Body.Badge(Key.Space).At(Anchor.Bottom, 0, -Gap.Small);
