@@ -9,7 +9,7 @@ public static class Sights
     /// <summary>The cells around the player's own, which the next step goes to.</summary>
     const int PlayerReach = 1;
 
-    const float PlayerWeight = 6, AroundWeight = 2, PlayerHeight = 4.5f, GroundHeight = 1, HudWeight = 1;
+    const float PlayerWeight = 6, AroundWeight = 2, PlayerHeight = 4.5f, GroundHeight = 1, HudWeight = 2;
 
     /// <summary>A sign speaks of what stands on the cells around it, and those count for more.</summary>
     const float PointedReach = Landmark.CellSize * 1.5f, PointedFactor = 2;

@@ -69,7 +69,8 @@ public sealed class SpeechBubble : Component
     /// <summary>The box as it stands now.</summary>
     public Rect Bounds => box.WorldBounds;
 
-    float TailWidth => Half(tail[0]);
+    /// <summary>Across the tail where it meets the box, which is as wide as it gets.</summary>
+    float TailWidth => 2 * Half(tail[0]);
 
     protected override void OnEnable()
     {
