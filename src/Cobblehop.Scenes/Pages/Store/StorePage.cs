@@ -36,13 +36,8 @@ static class StorePage
         list.Require<StackLayout>().Padding = new Vector2(0, AwningHeight + Gap.Medium);
         var scroll = view.Node.Add(new ScrollView { Content = list.Require<UiRect>() });
         ScrollMark.Build(window, scroll, 520).At(ShelfWidth / 2 + Gap.Huge, -HeaderHeight / 2 - Gap.Medium);
-        var centring = view.Node.Add(new ScrollRectEnsureVisible
-        {
-            LockX = true,
-            LockY = false,
-            Reveals = true,
-            coveredTop = list.Require<StackLayout>().Padding.Y,
-        });
+        var centring = view.Node.Add(new ScrollRectEnsureVisible { LockX = true, LockY = false, Reveals = true });
+        centring.coveredTop = list.Require<StackLayout>().Padding.Y;
 
         var shop = window.Add<ItemShopWindow>();
         foreach (var shelf in stock.shelves)
