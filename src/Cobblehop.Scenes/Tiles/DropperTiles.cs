@@ -92,6 +92,7 @@ static class DropperTiles
         dropper.pause = !settings.Get("auto", true);
         dropper.actionEvent = spot.Level.Wiring.Event(settings.Find("then"));
         dropper.targetGround = Targets(spot, settings["onto"], dropper.MostOut);
+        spot.Level.Wiring.Later(() => dropper.targetGround.ForEach(tile => Landmarks.MarkTile(tile.Node, Concern.Goal)));
         return dropper.Node;
     }
 
