@@ -18,12 +18,13 @@ public sealed class DropRock : Dropped
     /// <param name="markNow">Shows the mark as the rock leaves, not once it hangs over its tile.</param>
     public void SetTargetGround(LevelTiles tile, DropRockManager dropper, float fadeTime, bool markNow = false)
     {
-        var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, JumpPower).Eased(Ease.OutQuad);
+        var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, JumpPower, dropper.riseSeconds)
+            .Eased(Ease.OutQuad);
         shadow.Active = markNow;
         shadow.SetParent(tile.Node);
         shadow.Position = Above(tile, shadowYOffset);
         rockBodyParent.LocalRotation = Turn.Yaw(Rng.Cosmetic.Range(0f, 360f));
-        Spin(rockBody, ThreeTurns);
+        Spin(rockBody, ThreeTurns, dropper.riseSeconds);
         Run(IFall(rise, dropper, fadeTime));
     }
 

@@ -13,6 +13,9 @@ public sealed class DropRockManager : Dropper
     /// <summary>Speed gained in every frame of a fall.</summary>
     public float IncSpeed = 0.01f;
 
+    /// <summary>How long a rock takes to rise from the dropper to where it hangs over its mark.</summary>
+    public float riseSeconds = 1.5f;
+
     /// <summary>Seconds that a fallen rock lies on its tile before it breaks: a while in which the tile hurts.</summary>
     public float linger;
 
