@@ -38,7 +38,7 @@ public sealed class BossMonster : Component
         if (!isDie && spellTrigger.Count > 0) anim.SetTrigger(MyUtils.GetRandom(spellTrigger, Rng.Cosmetic)!);
     }
 
-    /// <summary>Winds up the attack of that trigger: a level wires it to a volley that the boss has a look of its own for.</summary>
+    /// <summary>Winds up the attack of that trigger: a level wires it to a volley that has a look of its own.</summary>
     public void Attack(string trigger)
     {
         if (!isDie) anim.SetTrigger(trigger);

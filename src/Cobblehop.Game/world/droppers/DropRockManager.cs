@@ -16,7 +16,7 @@ public sealed class DropRockManager : Dropper
     /// <summary>How long a rock takes to rise from the dropper to where it hangs over its mark.</summary>
     public float riseSeconds = 1.5f;
 
-    /// <summary>Seconds that a fallen rock lies on its tile before it breaks: a while in which the tile hurts.</summary>
+    /// <summary>Seconds that a fallen rock lies on its tile before it breaks, hurting whoever steps on.</summary>
     public float linger;
 
     /// <summary>Passes over all the phases.</summary>

@@ -29,7 +29,8 @@ public abstract class Dropped : Component
 
     protected override void OnCreate() => col.Enabled = false;
 
-    protected Tween Throw(Dropper dropper, LevelTiles tile, float endHeight, float jumpPower, float seconds = ThrowSeconds)
+    protected Tween Throw(
+        Dropper dropper, LevelTiles tile, float endHeight, float jumpPower, float seconds = ThrowSeconds)
     {
         (ground, isReady, col.Enabled) = (tile, false, false);
         Node.Position = dropper.spawnPos.Position;
