@@ -5,7 +5,7 @@ namespace Cobblehop.Scenes;
 /// <summary>A card for one of the abilities that experience unlocks.</summary>
 static class AbilityRow
 {
-    const float Height = 104, IconSize = 64, ExpWidth = 76;
+    const float Height = 104, IconSize = 64, ExpWidth = 100;
 
     public static PlayerAbilityInfoUI Build(Node parent, float width)
     {

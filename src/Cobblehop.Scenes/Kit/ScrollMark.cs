@@ -5,11 +5,12 @@ sealed class ScrollMark(ScrollView view, UiRect thumb) : Component
 {
     const float Width = 12;
 
-    /// <summary>Adds a groove for the caller to place.</summary>
-    public static Node Build(Node parent, ScrollView view, float height)
+    /// <summary>Adds a groove for the caller to place: glass with a paper thumb over the level, or as given.</summary>
+    public static Node Build(Node parent, ScrollView view, float height, Rgba? groove = null, Rgba? thumb = null)
     {
-        var groove = parent.Box(Palette.Glass, Width, height, Width / 2).Named("Scroll Mark").Node;
-        return groove.With(new ScrollMark(view, groove.Box(Palette.Paper, Width, 0, Width / 2).At(Anchor.Top).Rect));
+        var node = parent.Box(groove ?? Palette.Glass, Width, height, Width / 2).Named("Scroll Mark").Node;
+        var moving = node.Box(thumb ?? Palette.Paper, Width, 0, Width / 2).At(Anchor.Top).Rect;
+        return node.With(new ScrollMark(view, moving));
     }
 
     protected override void OnFrame()

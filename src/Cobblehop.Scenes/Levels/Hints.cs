@@ -10,11 +10,11 @@ static class Hints
 
     static readonly Dictionary<string, Pointing> Controls = new()
     {
-        ["keys"] = new(UIHintTargetType.ArrowKeyPos, HintActionType.MethodCall, MyUIItemType.HintArrow, 0, 120),
-        ["action"] = new(UIHintTargetType.JoysticActionBtn, HintActionType.BtnOnClick, MyUIItemType.HintArrow, 0, 54),
-        ["turn"] = new(UIHintTargetType.RotateCamBtn, HintActionType.BtnOnClick, MyUIItemType.UIHintRightArrow, -40, 0),
-        ["top"] = new(UIHintTargetType.TopViewModeBtn, HintActionType.BtnOnClick, MyUIItemType.UIHintRightArrow, -40, 0),
-        ["missions"] = new(UIHintTargetType.MissionPanelPos, HintActionType.None, MyUIItemType.HintUpArrow, 0, -8),
+        ["keys"] = new(UIHintTargetType.ArrowKeyPos, HintActionType.MethodCall, MyUIItemType.HintArrow),
+        ["action"] = new(UIHintTargetType.JoysticActionBtn, HintActionType.BtnOnClick, MyUIItemType.HintArrow),
+        ["turn"] = new(UIHintTargetType.RotateCamBtn, HintActionType.BtnOnClick, MyUIItemType.UIHintRightArrow),
+        ["top"] = new(UIHintTargetType.TopViewModeBtn, HintActionType.BtnOnClick, MyUIItemType.UIHintRightArrow),
+        ["missions"] = new(UIHintTargetType.MissionPanelPos, HintActionType.None, MyUIItemType.HintUpArrow),
     };
 
     static readonly Dictionary<string, HintActionType> Actions = new()
@@ -73,7 +73,6 @@ static class Hints
             uiHintTarget = control.Target,
             Action_ = control.Action,
             hintMarker = control.Marker,
-            offsetMarker = new Vector3(control.X, control.Y, 0),
             lblmessageKey = yaml["says"].Phrase(),
             spriteIcon = yaml.Find("icon")?.SpriteName() ?? "",
         };
@@ -110,6 +109,6 @@ static class Hints
     static HintReporter AddZone(Node foot) =>
         foot.AddChild("Hint Zone").AddBox(ZoneWidth, ZoneHeight, isTrigger: true).Node.Add<HintActionProxy>();
 
-    /// <summary>How a part of the HUD is pointed at: the bubble, and its offset on the screen.</summary>
-    sealed record Pointing(UIHintTargetType Target, HintActionType Action, MyUIItemType Marker, float X, float Y);
+    /// <summary>How a part of the HUD is pointed at, by a bubble that stands beside its rectangle.</summary>
+    sealed record Pointing(UIHintTargetType Target, HintActionType Action, MyUIItemType Marker);
 }

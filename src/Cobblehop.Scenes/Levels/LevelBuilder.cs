@@ -100,7 +100,9 @@ sealed class LevelBuilder(LevelFile file, Node root)
         var node = spot.Place(TileKinds.Named(KindOf(thing)), settings);
         Wiring.Name($"{glyph}", node);
         if (thing.IsMap && thing.Find("name") is { } name) Wiring.Name(name.Text, node);
-        if (thing.IsMap && thing.Get("hidden", false)) Wiring.Later(() => Hide(spot, node, thing));
+        bool isHidden = thing.IsMap && thing.Get("hidden", false);
+        if (isHidden) Wiring.Later(() => Hide(spot, node, thing));
+        Landmarks.Mark(spot, KindOf(thing).Text, node, isHidden);
     }
 
     static void Hide(Spot spot, Node node, Yaml thing)

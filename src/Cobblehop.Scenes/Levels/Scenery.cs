@@ -17,7 +17,8 @@ static class Scenery
     {
         var theme = spot.Level.Theme;
         float shade = ((spot.Column + spot.Row) % 2 == 0 ? 1 : CheckerShade) + ShadeJitter * spot.Noise(Shade);
-        foreach (var renderer in AddOneOf(body, theme.Ground, spot, Top, 0).GetAllBelow<MeshRenderer>())
+        string[] ground = spot.Ground is { } own ? [own] : theme.Ground;
+        foreach (var renderer in AddOneOf(body, ground, spot, Top, 0).GetAllBelow<MeshRenderer>())
             renderer.Material.Color = Rgba.White.Shaded(shade);
         if (spot.IsPlain && spot.Noise(HasTuft) < TuftChance) AddOneOf(body, theme.Tufts, spot, Tuft, Spot.Top);
 

@@ -19,6 +19,9 @@ sealed class Spot(LevelBuilder level, int column, int row, Vector3 position)
     /// <summary>The tile has the theme's ground under it.</summary>
     public bool IsIsland { get; private set; }
 
+    /// <summary>A ground model that stands out from the theme's, where the floor is not what it is around it.</summary>
+    public string? Ground { get; set; }
+
     /// <summary>Nothing but floor is here, so a tuft of grass would not be in the way.</summary>
     public bool IsPlain { get; private set; } = true;
 

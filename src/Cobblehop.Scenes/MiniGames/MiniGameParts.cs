@@ -30,9 +30,12 @@ static class MiniGameParts
             return camera;
         }
 
-        /// <summary>The label of the first-time tip, on a canvas behind the pages.</summary>
+        /// <summary>
+        /// The label of the first-time tip, on a canvas behind the pages. It stands at the foot of the screen, below the
+        /// figure and clear of the way ahead, which runs up the screen or across it.
+        /// </summary>
         public Text AddMiniGameTip() => parent.AddChild("Tip").Add(new Canvas { Order = -1 }).Node
-            .Text("", Lettering.Title).Wide(1000).At(Anchor.Bottom, 0, 140).Hidden();
+            .Text("", Lettering.Title).Wide(1000).At(Anchor.Bottom, 0, FieldPage.Margin).Hidden();
 
         /// <summary>The selected character, facing +z with its feet at a point. At scale 1 it is about 4 tall.</summary>
         public CurCharacterSpawner AddMiniGameFigure(Vector3 feet, float scale)

@@ -9,7 +9,14 @@ namespace Cobblehop.Scenes;
 /// </summary>
 static class WayParts
 {
-    const float FigureScale = 0.25f, Pitch = 42, Yaw = 45, StartX = -1;
+    /// <summary>
+    /// The view is turned a little from the first leg, so that the legs run out across the screen between the corners,
+    /// where the counters and the pause stand: to the right, down, to the left and up, by turns.
+    /// </summary>
+    const float FigureScale = 0.25f, Pitch = 42, Yaw = 20, StartX = -1;
+
+    /// <summary>How far right of the figure the view looks, so that the first corner of a loop shows sooner.</summary>
+    const float Lead = 1.5f;
 
     /// <summary>The figure walks this high over a piece's middle, where the top of the piece's looks is.</summary>
     const float WalkHeight = 1;
@@ -18,7 +25,7 @@ static class WayParts
     {
         var world = node.AddChild("World");
         var player = AddPlayer(world);
-        var camera = node.AddMiniGameCamera(player.Position, Pitch, Yaw);
+        var camera = node.AddMiniGameCamera(player.Position + Turn.Yaw(Yaw).Apply(Vector3.UnitX) * Lead, Pitch, Yaw);
         var bridges = node.Add(new BridgeController());
         node.Add(new TheWayGameManager
         {

@@ -31,12 +31,14 @@ static class DroppedThings
     {
         (node.Tag, node.Layer) = (Tags.DungeonWeapon, Layers.Trap);
         var middle = node.AddChild("Middle", Vector3.UnitY * (RockSize / 2));
+        var shadow = node.AddModel("droppers/rock-mark");
+        shadow.Add(new Landmark { concern = Concern.Danger });
         node.Add(new DropRock
         {
             col = node.AddBox(RockSize, RockSize, isTrigger: true),
             rockBodyParent = middle,
             rockBody = middle.AddModel(model),
-            shadow = node.AddModel("droppers/rock-mark"),
+            shadow = shadow,
         });
     }
 

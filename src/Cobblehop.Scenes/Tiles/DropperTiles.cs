@@ -54,12 +54,12 @@ static class DropperTiles
     public static DropRockManager RocksFrom(
         Node node, Node muzzle, ClipPlayer? anim, Spot spot, Yaml settings, Action? windUp = null)
     {
-        var phases = settings.Only([.. PhaseSettings, "phases", "repeat", "rock"]).Find("phases");
+        var phases = settings.Only([.. PhaseSettings, "phases", "repeat", "rock", "linger", "rise"]).Find("phases");
         if (phases?.Items is []) throw phases.Fault("expected at least one phase");
         string rock = Thrown + (settings.Find("rock")?.Text ?? "rock");
         if (!Model.Exists(rock)) throw settings["rock"].Fault($"expected a model in content/models/{Thrown}");
 
-        var shared = settings.Without("phases", "repeat", "rock");
+        var shared = settings.Without("phases", "repeat", "rock", "linger", "rise");
         var dropper = node.Add(new DropRockManager
         {
             spawnPos = muzzle,
@@ -69,6 +69,8 @@ static class DropperTiles
             MaxFallSpeed = RockTopSpeed,
             IncSpeed = RockGainPerFrame,
             repeat = settings.Find("repeat")?.AtLeast(1) ?? DropRockManager.Endless,
+            linger = settings.Find("linger")?.AtLeast(0f) ?? 0,
+            riseSeconds = settings.Find("rise")?.AtLeast(0.3f) ?? 1.5f,
             lData = [.. (phases ?? shared).Items.Select(phase => Phase(node, spot, phase.Only(PhaseSettings), shared))],
         });
         foreach (var phase in dropper.lData) phase.actionEvent ??= windUp;
@@ -92,6 +94,7 @@ static class DropperTiles
         dropper.pause = !settings.Get("auto", true);
         dropper.actionEvent = spot.Level.Wiring.Event(settings.Find("then"));
         dropper.targetGround = Targets(spot, settings["onto"], dropper.MostOut);
+        spot.Level.Wiring.Later(() => dropper.targetGround.ForEach(tile => Landmarks.MarkTile(tile.Node, Concern.Goal)));
         return dropper.Node;
     }
 

@@ -86,5 +86,6 @@ static class EnemyTemplates
         attack.attackAniSynckDelay = WindUpSeconds;
         node.Add(legs);
         node.Add(attack);
+        node.Add(new Landmark { concern = Concern.Danger });
     }
 }

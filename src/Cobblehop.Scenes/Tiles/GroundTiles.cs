@@ -5,9 +5,14 @@ namespace Cobblehop.Scenes;
 
 static class GroundTiles
 {
+    /// <summary>Plain floor, in the theme's look unless it names a ground model of its own.</summary>
     public static Node Floor(Spot spot, Yaml settings)
     {
-        settings.Nothing();
+        if (settings.Only("ground").Find("ground") is { } ground)
+        {
+            if (!Model.Exists(ground.Text)) throw ground.Fault("expected a model in content/models");
+            spot.Ground = ground.Text;
+        }
         return spot.Tile.Node;
     }
 

@@ -74,6 +74,28 @@ public class AchievementTests
         Assert.Equal((before + 20, 2600, false), (Diamonds, Count(Feats.Jump_Score), Feats.waitRewardedFlag!.Active));
     }
 
+    /// <summary>The page goes to a tier that waits to be claimed, but only as far as it must, and cuts no row at the top.</summary>
+    [Theory]
+    [InlineData(false, 0)]   // hold gold enough: the gold row is in view already, and the list stays at its top
+    [InlineData(true, -1)]   // score in Jump: its row is the last, and the list goes all the way down to it
+    public void The_page_opens_with_the_row_to_claim_whole_and_no_row_cut_at_the_top(bool isJump, int row)
+    {
+        using var game = Boot();
+        if (isJump) Feats.CheckCumulativeScore(LevelType.Jump, 2600);
+        else (CurrentUser.main[ItemID.gold], _) = (2000, 0);
+        ItemCounter.RefreshAll();
+        game.Tap("Achievements");
+        game.Wait(1);
+
+        var view = Feats.collectGold[0].aUIItem!.Node.GetAbove<ScrollView>()!;
+        var shown = view.Rect.WorldBounds;
+        var cards = view.Content.Node.Children.Select(card => card.Require<UiRect>().WorldBounds).ToList();
+        var claimed = (isJump ? Feats.Jump_Score : Feats.collectGold)[0].aUIItem!.Node.Require<UiRect>().WorldBounds;
+        Assert.True(claimed.Min.Y >= shown.Min.Y - 0.5f && claimed.Max.Y <= shown.Max.Y + 0.5f, "the row to claim is cut");
+        Assert.DoesNotContain(cards, card => card.Min.Y < shown.Max.Y - 0.5f && card.Max.Y > shown.Max.Y + 0.5f);
+        Assert.Equal(row == 0 ? 0 : view.MaxOffset.Y, view.Offset.Y, 0.5f);
+    }
+
     static int Count(AAchieveInfo[] group) => group[^1].GetCurAchieveNumber();
 
     TestGame Boot() => TestGame.Boot(host => host with { Preferences = prefs });

@@ -75,6 +75,36 @@ public sealed class PlayerPagesTests : IDisposable
         Assert.Equal(["100%", "100%", "100%", "100%"], Shown<MinimapAbilityDisplay>().Select(row => row.lbl!.Value));
     }
 
+    /// <summary>No blank is doubled or left at the end of a line, and what an ability needs is not "Exp.", which reads like a date.</summary>
+    [Fact]
+    public void The_upgrade_and_experience_cards_read_cleanly_in_every_language()
+    {
+        var words = LocalizationAssistant.main;
+        var needs = Player.lPlayerAbility.Select(ability => $"{ability.requireExp}").ToHashSet();
+        foreach (var language in words.languages)
+        {
+            words.LearnLanguage(language);
+            Open("Upgrades");
+            var lines = Shown<AbilityUpgradeItem>().SelectMany(card => new[] { card.curLevelLbl, card.upgradeLbl })
+                .SelectMany(label => label.Value.Split('\n'));
+            Assert.All(lines, line => Assert.True(line == line.Trim() && !line.Contains("  "), $"{language}: \"{line}\""));
+            Close();
+
+            game.Tap("PlayerLevel");
+            game.UntilPage("Experience");
+            Assert.All(Shown<PlayerAbilityInfoUI>(), row => Assert.True(
+                !row.requireExpLbl.Value.Contains("Exp.") && needs.Any(row.requireExpLbl.Value.Contains),
+                $"{language}: \"{row.requireExpLbl.Value}\""));
+            Close();
+        }
+
+        void Close()
+        {
+            game.Press(Key.Escape);
+            game.Until(() => game.Page == UIAssistant.RootPage && !game.IsBusy, "the menu");
+        }
+    }
+
     [Fact]
     public void The_experience_page_lights_what_has_been_reached()
     {

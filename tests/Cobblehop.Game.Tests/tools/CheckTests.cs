@@ -19,7 +19,7 @@ public sealed class CheckTests
     [InlineData("settings/pools.yaml", "JumpSmoke: { model: effects/jump-smoke, preMakeNum: 4 }\n", "",
         "each MyPoolItem; JumpSmoke lack")]
     [InlineData("languages/English.xml", "  <phrase key=\"store_title\" text=\"Store\" />\n", "",
-        "StorePage.cs:78: asks for the phrase \"store_title\"")]
+        "StorePage.cs:79: asks for the phrase \"store_title\"")]
     [InlineData("languages/German.xml", "+{0} s auf der Uhr", "+{1} s auf der Uhr",
         "\"perk_time\" has the placeholders {1}, but English has {0}")]
     [InlineData("languages/English.xml", "  <phrase key=\"store_title\" text=\"Store\" />\n",

@@ -40,7 +40,7 @@ public sealed class TurnToFindTests
             var apart = things.Append(ZorvPlayerController.main!.Node).SelectMany(thing => thing.Subtree()).ToHashSet();
             var cover = field.Subtree().Where(node => !apart.Contains(node) && node.Get<MeshRenderer>() is not null)
                 .Select(node => (node, node.Name));
-            var sight = new Sight(MyUIController.main.mapCamera, cover, []);
+            var sight = new ScreenCover(MyUIController.main.mapCamera, cover, []);
             return [.. things.Where(thing => SightLines.CoverOf(sight, thing, wholly) is not null)];
         }
     }

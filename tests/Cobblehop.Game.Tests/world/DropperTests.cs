@@ -66,6 +66,39 @@ public class DropperTests
     }
 
     [Theory]
+    [InlineData("", 3)]
+    [InlineData("linger: 2", 2)]  // it lies on its tile after the fall, and breaks on the one who steps onto it
+    [InlineData("linger: 0.1", 3)] // and is gone by the time the player comes
+    public void A_rock_that_lingers_hurts_who_steps_onto_its_tile_after_the_fall(string linger, int hearts)
+    {
+        using var game = Playing("-@X", $"rock-dropper, onto: '-', repeat: 1, {linger}");
+        game.Until(() => All<DropRock>() is [{ shadow.Active: true }], "the mark");
+        game.Wait(1.8);
+        game.Steps("l");
+        game.Wait(3);
+        Assert.Equal(hearts, ZorvPlayerController.main!.lives);
+        Assert.True(All<DropRock>() is [{ isReady: true }]);
+    }
+
+    [Theory]
+    [InlineData("", 1.5)]
+    [InlineData(", rise: 0.6", 0.6)]
+    public void A_volley_at_random_is_marked_once_it_has_risen_and_an_aimed_one_as_it_is_thrown(
+        string rise, double risen)
+    {
+        foreach (var aim in new[] { "", ", aim: row" })
+        {
+            using var game = Playing("@aaX", $"rock-dropper, onto: a, rocks: 2, repeat: 1{rise}{aim}");
+            game.Until(() => All<DropRock>().Count > 0, "the throw");
+            Assert.Equal(aim != "", All<DropRock>()[0].shadow.IsLive);
+            game.Wait(risen - 0.1);
+            Assert.Equal(aim != "", All<DropRock>()[0].shadow.IsLive);
+            game.Wait(0.2);
+            Assert.True(All<DropRock>()[0].shadow.IsLive);
+        }
+    }
+
+    [Theory]
     [InlineData("rocks: 3, repeat: 2", "33")]
     [InlineData("repeat: 2, phases: [{ volleys: 2 }, { volleys: 0, rocks: 3 }, { rocks: [2, 9] }]", "112112")]
     [InlineData("volleys: 0", "")]

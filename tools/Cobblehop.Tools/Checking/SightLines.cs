@@ -76,7 +76,7 @@ public static class SightLines
             {
                 game.Runtime.ScreenSize = size;
                 game.Frames();
-                var sight = new Sight(MyUIController.main.mapCamera, scenery, HudPanels());
+                var sight = new ScreenCover(MyUIController.main.mapCamera, scenery, HudPanels());
                 foreach (var cell in cells)
                 {
                     if (CoverOf(sight, cell) is not { } cover) continue;
@@ -105,12 +105,12 @@ public static class SightLines
         $"line {file.Yaml["map"].Line + 1 + cell.Row}, column {cell.Column + 1}";
 
     /// <summary>What covers most of the first thing of the cell that is hidden, if one is.</summary>
-    static string? CoverOf(Sight sight, IEnumerable<Node> things) =>
+    static string? CoverOf(ScreenCover sight, IEnumerable<Node> things) =>
         things.Select(thing => CoverOf(sight, thing)).FirstOrDefault(cover => cover is not null);
 
     /// <summary>What covers most of the thing, if it is hidden.</summary>
     /// <param name="wholly">Asks whether no part of it at all shows.</param>
-    public static string? CoverOf(Sight sight, Node thing, bool wholly = false)
+    public static string? CoverOf(ScreenCover sight, Node thing, bool wholly = false)
     {
         var floor = Noticeable.Floor(thing);
         float height = Math.Clamp(Top(thing) - floor.Y, LeastHeight, MostHeight);

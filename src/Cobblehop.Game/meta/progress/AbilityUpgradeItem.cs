@@ -28,8 +28,8 @@ public sealed class AbilityUpgradeItem : Component
 
         titleLbl.Font = curLevelLbl.Font = upgradeLbl.Font = LocalizationAssistant.curFont;
         titleLbl.Value = phrases[$"Upgrade_title_{utype}"];
-        curLevelLbl.Value = $"{phrases["label_level"]} {level + 1} \n +{Expression(level)}";
-        upgradeLbl.Value = $"{phrases["label_upgrade"]} \n {next}";
+        curLevelLbl.Value = $"{phrases["label_level"]} {level + 1}\n+{Expression(level)}";
+        upgradeLbl.Value = $"{phrases["label_upgrade"]}\n{next}";
         costLbl.Value = isMax ? "Max" : $"{uAbility.levelupcost[level]}";
         upgradeBtn.Interactable = !isMax;
     }

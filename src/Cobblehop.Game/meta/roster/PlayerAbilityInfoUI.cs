@@ -20,7 +20,7 @@ public sealed class PlayerAbilityInfoUI : Component
     {
         row.indexLbl.Font = row.requireExpLbl.Font = row.descriptionLbl.Font = LocalizationAssistant.curFont;
         row.indexLbl.Value = $"{index + 1}";
-        row.requireExpLbl.Value = $"Exp.\n{ability.requireExp}";
+        row.requireExpLbl.Value = LocalizationAssistant.main["ability_unlocks_at"].FormatText(ability.requireExp);
         row.descriptionLbl.Value = Describe(ability);
         row.abilityImage.Sprite = PlayerManager.main.pAbilityIcon2.GetValueOrDefault(ability.paType);
     }

@@ -22,7 +22,7 @@ public sealed class UpgradeAbility
     {
         UpgradeType.BonusMove => $"{value:F0}",
         UpgradeType.BonusReward => $"{value * 100:F0}%",
-        UpgradeType.MinimapAbility => $"{value * 100:F0}% ",
+        UpgradeType.MinimapAbility => $"{value * 100:F0}%",
         _ => $"{value}",
     };
 

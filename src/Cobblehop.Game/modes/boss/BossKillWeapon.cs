@@ -1,7 +1,7 @@
 namespace Cobblehop.Game;
 
 /// <summary>What an item dropper throws in a boss level: stepped on, it flies at the boss and counts a hit.</summary>
-public sealed class BossKillWeapon : DropItem
+public sealed class BossKillWeapon : DropItem, IMissionSource
 {
     const int PathSteps = 10;
 
@@ -33,9 +33,19 @@ public sealed class BossKillWeapon : DropItem
     public override void SetTargetGround(LevelTiles tile, DropManager dropper)
     {
         itemBody.Active = true;
-        spawnEffect?.Active = true;
+        spawnEffect?.Active = false;
         base.SetTargetGround(tile, dropper);
     }
+
+    /// <summary>Its glow says that it lies ready, so it shows only once it is down.</summary>
+    protected override void Landed()
+    {
+        base.Landed();
+        spawnEffect?.Active = true;
+    }
+
+    /// <summary>One that lies ready from the start is a hit that its dropper does not count among its throws.</summary>
+    public int Offers(MissionType mission) => isPreSpawnedItem && mission == MissionType.BossHit ? itemCount : 0;
 
     protected override void OnCreate()
     {

@@ -38,6 +38,12 @@ public sealed class BossMonster : Component
         if (!isDie && spellTrigger.Count > 0) anim.SetTrigger(MyUtils.GetRandom(spellTrigger, Rng.Cosmetic)!);
     }
 
+    /// <summary>Winds up the attack of that trigger: a level wires it to a volley that has a look of its own.</summary>
+    public void Attack(string trigger)
+    {
+        if (!isDie) anim.SetTrigger(trigger);
+    }
+
     protected override void OnCreate() => SessionManager.main.OnMissionComplete += Die;
 
     protected override void OnDestroy()

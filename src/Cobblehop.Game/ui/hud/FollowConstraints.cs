@@ -14,6 +14,9 @@ public abstract class FollowConstraint : Component, IFollowTargetConstrain
     public Node? target;
     public bool is2D;
 
+    /// <summary>Raised each time the node has been brought to its target.</summary>
+    public event Action? Followed;
+
     public virtual void SetInital(Node target, Vector3 offset, bool is2D)
     {
         (this.target, this.offset, Enabled) = (target, offset, true);
@@ -31,7 +34,9 @@ public abstract class FollowConstraint : Component, IFollowTargetConstrain
 
     void Follow()
     {
-        if (target.Exists()) MoveTo(target.Position);
+        if (!target.Exists()) return;
+        MoveTo(target.Position);
+        Followed?.Invoke();
     }
 }
 

@@ -23,6 +23,12 @@ public sealed class TextBanner : Component
     /// <summary>A longer line is scaled down to this.</summary>
     public float maxWidth = 1100;
 
+    /// <summary>
+    /// Where it may stand, in order of preference, as anchored positions; it takes the first from which it hides
+    /// nothing that the player needs to see. With none, it stands where it was put.
+    /// </summary>
+    public Vector2[] places = [];
+
     Action? onFinished;
 
     /// <summary>Shown from the next <see cref="Play"/> on.</summary>
@@ -41,9 +47,13 @@ public sealed class TextBanner : Component
 
     protected override void OnDisable() => onFinished = null;
 
+    /// <summary>A window that stops the level, such as the pause, stops the banner too, and hides it meanwhile.</summary>
+    protected override void OnAnimate() => Node.Require<CanvasGroup>().Alpha = Time.Scale > 0 ? 1 : 0;
+
     IEnumerator<Wait> IPlay()
     {
         var letters = Spell();
+        TakePlace(letters);
         for (int i = 0; i < letters.Count; i++)
         {
             var (letter, delay) = (letters[i], LeadSeconds + StaggerSeconds * i / letters.Count);
@@ -78,6 +88,29 @@ public sealed class TextBanner : Component
         foreach (var letter in letters) letter.LocalPosition -= Vector3.UnitX * (width / 2);
         Node.LocalScale = new Vector3(MathF.Min(1, maxWidth / width));
         return letters;
+    }
+
+    void TakePlace(List<Node> letters)
+    {
+        if (places.Length == 0 || letters.Count == 0) return;
+        var rect = Node.Require<UiRect>();
+        var sights = Sights.Now();
+        sights.AddRange(SpeechBubble.Shown.Select(bubble => new Sight(bubble.Bounds, SpeechBubble.BubbleWeight)));
+        var screen = Sights.Screen;
+
+        // The letters' rectangle once they have landed, about the node, in the canvas's units.
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var letter in letters)
+        {
+            var half = letter.Require<UiRect>().Size / 2;
+            var middle = new Vector2(letter.LocalPosition.X, 0);
+            (low, high) = (Vector2.Min(low, middle - half), Vector2.Max(high, middle + half));
+        }
+        var (min, size) = (low * Node.LocalScale.X, (high - low) * Node.LocalScale.X);
+
+        var now = Node.Position.AsVector2() - rect.AnchoredPosition;
+        var costs = places.Select(place => BubblePlacement.Cost(new Rect(now + place + min, size), sights, screen)).ToList();
+        rect.AnchoredPosition = places[BubblePlacement.Choose(costs)];
     }
 
     Node AddLetter(string glyph, float x)

@@ -44,6 +44,8 @@ public class DropItem : Dropped
     {
         manager = dropper;
         Spin(itemBody, dropRotateAngle);
-        Throw(dropper, tile, dropper.spawnHeight, dropper.dropJumpPower).OnComplete(() => Land(dropSoundClip));
+        Throw(dropper, tile, dropper.spawnHeight, dropper.dropJumpPower).OnComplete(Landed);
     }
+
+    protected virtual void Landed() => Land(dropSoundClip);
 }

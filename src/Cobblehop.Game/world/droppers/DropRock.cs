@@ -7,20 +7,24 @@ public sealed class DropRock : Dropped
 
     const float JumpPower = 1.5f;
 
+    const float LyingPitch = 90, TipSeconds = 0.15f;
+
     /// <summary>The two positions are rounded under different parents, and may never be quite equal.</summary>
     const float Touching = 0.001f;
 
     public required Node shadow, rockBody, rockBodyParent;
     public MyPoolItem destroyEffect = MyPoolItem.RockDestroy;
 
-    public void SetTargetGround(LevelTiles tile, DropRockManager dropper, float fadeTime)
+    /// <param name="markNow">Shows the mark as the rock leaves, not once it hangs over its tile.</param>
+    public void SetTargetGround(LevelTiles tile, DropRockManager dropper, float fadeTime, bool markNow = false)
     {
-        var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, JumpPower).Eased(Ease.OutQuad);
-        shadow.Active = false;
+        var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, JumpPower, dropper.riseSeconds)
+            .Eased(Ease.OutQuad);
+        shadow.Active = markNow;
         shadow.SetParent(tile.Node);
         shadow.Position = Above(tile, shadowYOffset);
         rockBodyParent.LocalRotation = Turn.Yaw(Rng.Cosmetic.Range(0f, 360f));
-        Spin(rockBody, ThreeTurns);
+        Spin(rockBody, ThreeTurns, dropper.riseSeconds);
         Run(IFall(rise, dropper, fadeTime));
     }
 
@@ -37,6 +41,15 @@ public sealed class DropRock : Dropped
             speed = MathF.Min(speed + dropper.IncSpeed, dropper.MaxFallSpeed);
             Node.Position = Blend.MoveTowards(Node.Position, shadow.Position, speed * Time.Delta);
             yield return Wait.Frame;
+        }
+        // It lies on its tile as long as the dropper says, and still breaks on whoever steps onto it.
+        if (dropper.linger > 0)
+        {
+            // Face up, so that it shows its shape from every side.
+            var body = rockBodyParent;
+            Tween.Between(body, () => body.LocalRotation, turn => body.LocalRotation = turn,
+                body.LocalRotation * Turn.Euler(LyingPitch, 0, 0), TipSeconds, Quaternion.Slerp);
+            yield return Project.GetWaitForSecond(dropper.linger);
         }
         Shatter();
     }

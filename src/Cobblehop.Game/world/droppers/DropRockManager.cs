@@ -13,6 +13,12 @@ public sealed class DropRockManager : Dropper
     /// <summary>Speed gained in every frame of a fall.</summary>
     public float IncSpeed = 0.01f;
 
+    /// <summary>How long a rock takes to rise from the dropper to where it hangs over its mark.</summary>
+    public float riseSeconds = 1.5f;
+
+    /// <summary>Seconds that a fallen rock lies on its tile before it breaks, hurting whoever steps on.</summary>
+    public float linger;
+
     /// <summary>Passes over all the phases.</summary>
     public int repeat = Endless;
 
@@ -67,8 +73,10 @@ public sealed class DropRockManager : Dropper
     void Volley(Data phase)
     {
         int size = Rng.Play.Range(Math.Max(1, phase.randomMin), Math.Min(phase.randomMax, phase.targetGround.Count));
+        // An aimed volley falls where the player is now, so the player is shown at once what its move brought down.
+        bool aimed = phase.aim is not null;
         foreach (var tile in phase.aim?.Pick(phase.targetGround, size) ?? phase.targetGround.PickRandom(size))
-            TakeReady(lSpawnedRock).SetTargetGround(tile, this, phase.fadeTime);
+            TakeReady(lSpawnedRock).SetTargetGround(tile, this, phase.fadeTime, markNow: aimed);
         AudioAssistant.Shot("rock spawner fire");
     }
 }

@@ -5,7 +5,9 @@ public abstract class Dropped : Component
 {
     protected const float ThreeTurns = 1080;
 
-    const float FlightSeconds = 1.5f, TileTop = 2;
+    protected const float ThrowSeconds = 1.5f;
+
+    const float TileTop = 2;
 
     public required BoxCollider col;
 
@@ -19,7 +21,7 @@ public abstract class Dropped : Component
         tile.Node.Position + Vector3.UnitY * (TileTop + height);
 
     /// <summary>Tumbles a part forwards over a flight, on top of the turn that it has.</summary>
-    protected static void Spin(Node body, float degrees, float seconds = FlightSeconds)
+    protected static void Spin(Node body, float degrees, float seconds = ThrowSeconds)
     {
         var start = body.LocalRotation;
         Tween.Value(body, () => 0, angle => body.LocalRotation = Turn.Euler(angle, 0, 0) * start, degrees, seconds);
@@ -27,12 +29,13 @@ public abstract class Dropped : Component
 
     protected override void OnCreate() => col.Enabled = false;
 
-    protected Tween Throw(Dropper dropper, LevelTiles tile, float endHeight, float jumpPower)
+    protected Tween Throw(
+        Dropper dropper, LevelTiles tile, float endHeight, float jumpPower, float seconds = ThrowSeconds)
     {
         (ground, isReady, col.Enabled) = (tile, false, false);
         Node.Position = dropper.spawnPos.Position;
         Node.Active = true;
-        return Node.JumpTo(Above(tile, endHeight), jumpPower, FlightSeconds).Eased(Ease.Linear);
+        return Node.JumpTo(Above(tile, endHeight), jumpPower, seconds).Eased(Ease.Linear);
     }
 
     protected void Land(string sound)

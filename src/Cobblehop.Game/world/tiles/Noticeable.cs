@@ -28,7 +28,9 @@ public static class Noticeable
             .. level.GetAllBelow<EnemySpawnPoint>(),
             .. level.GetAllBelow<LevelTiles>().Where(tile => tile.isStartPos),
         ];
-        return [.. things.Where(thing => thing.Node.IsLive).Select(thing => thing.Node).Distinct()];
+        // A sword's tile is where the player must go to strike a boss, whether or not one lies there yet.
+        var swords = level.GetAllBelow<DropManager>().SelectMany(dropper => dropper.targetGround);
+        return [.. things.Concat(swords).Where(thing => thing.Node.IsLive).Select(thing => thing.Node).Distinct()];
     }
 
     /// <summary>

@@ -6,7 +6,10 @@ namespace Cobblehop.Scenes;
 static class AchievementPage
 {
     const string Path = "pages/Achievements";
-    const float CardWidth = 530, CardHeight = 112, Width = 2 * CardWidth + Gap.Small, Height = 440;
+    /// <summary>The view holds four rows exactly, so that wherever it stops no row is cut; a mark beside it shows that more follow.</summary>
+    const float CardWidth = 530, CardHeight = 104, Width = 2 * CardWidth + Gap.Small, Height = 4 * CardHeight + 3 * Gap.Small;
+
+    const float MarkRoom = Gap.Large;
     const float TextLeft = 108, TextWidth = 286, StarSize = 19;
 
     public static void Build(PageBook book)
@@ -15,11 +18,11 @@ static class AchievementPage
 
         // Among the screens, so that the claimed diamond flies over it.
         var panel = book.Panel(AchievementManager.Page, Sheet.Screens, Motion.Pop);
-        var dialog = new Dialog(panel, Tone.Gold, Width + 2 * Gap.Large + Gap.Medium);
+        var dialog = new Dialog(panel, Tone.Gold, Width + MarkRoom + 2 * Gap.Large + Gap.Medium);
         dialog.Title.Saying("achieve_title");
         dialog.AddClose().GoesBack();
         var purse = dialog.Content.Purse(ItemID.diamond, "diamond").Loose().At(Anchor.TopLeft, Gap.Huge, 10);
-        dialog.Content.Area("Achievements", Width, Height)
+        dialog.Content.Area("Achievements", Width + MarkRoom, Height)
             .Add(new MyInstanciateTemplet { path = Path, destroyOnDisable = true });
 
         var entry = book.MenuEntry(MenuSide.Left, "Achievements", "trophy", "achieve_title", Key.A);
@@ -31,12 +34,14 @@ static class AchievementPage
 
     public static Template? Find(string path) => path == Path ? new Template("List", BuildList) : null;
 
-    static void BuildList(Node view)
+    static void BuildList(Node root)
     {
-        view.Add<UiRect>().Sized(Width, Height).With(new RectMask());
+        root.Add<UiRect>().Sized(Width + MarkRoom, Height);
+        var view = root.Area("Rows", Width, Height).At(Anchor.Left).With(new RectMask());
         var cards = view.Grid(2, CardWidth, CardHeight, Gap.Small).At(Anchor.Top);
-        view.Add(new ScrollView { Content = cards.Require<UiRect>() });
-        var list = view.Add(new ScrollRectEnsureVisible { LockX = true, LockY = false });
+        var scroll = view.Add(new ScrollView { Content = cards.Require<UiRect>() });
+        ScrollMark.Build(root, scroll, Height, Palette.PaperShade, Palette.FadedInk).At(Anchor.Right);
+        var list = view.Add(new ScrollRectEnsureVisible { LockX = true, LockY = false, Reveals = true });
         foreach (var group in AchievementManager.main.Groups)
             AchievementManager.SetRow(group, AddCard(cards, list, group));
     }

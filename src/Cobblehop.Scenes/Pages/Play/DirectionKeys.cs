@@ -5,6 +5,9 @@ namespace Cobblehop.Scenes;
 /// <summary>The four direction keys, on a wheel that the view turns so that each points the way it steps.</summary>
 static class DirectionKeys
 {
+    /// <summary>The square that the four keys fill, which bubbles point at and keep clear of.</summary>
+    public const string Span = "Keys";
+
     const float KeySize = 72, Reach = 74;
 
     /// <returns>The wheel.</returns>
@@ -13,6 +16,7 @@ static class DirectionKeys
         const float centre = FieldPage.Margin + Reach + KeySize / 2;
         var wheel = panel.Area("Direction keys").At(Anchor.BottomLeft, centre, centre);
         var (pad, group) = (wheel.Add<DirectionPad>(), wheel.Add<CanvasGroup>());
+        wheel.Area(Span, 2 * centre - 2 * FieldPage.Margin, 2 * centre - 2 * FieldPage.Margin).With(new Landmark());
         foreach (var type in Enum.GetValues<ArrowKeyUp.ArrowKeyType>())
         {
             var turn = Turn.Euler(0, 0, -90 * (int)type);

@@ -22,14 +22,14 @@ static class FieldControls
             levelMaskGos2 = Enum.GetValues<LevelType>().ToDictionary(
                 type => type, Node[] (type) => [type is LevelType.TheWay or LevelType.Jump ? inMiniGames : inLevels]),
         });
-        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop)
+        Tool(panel, "Pause", "icons/pause", Key.Escape).At(Anchor.TopRight, Margin, ToolTop).With(new Landmark())
             .Does(book.Find<SessionManager>().Pause);
 
         view.joysticRotate = DirectionKeys.Add(inLevels);
         AddViewTools(inLevels, view);
         AddModeButton(inLevels, view);
 
-        var actions = inLevels.Row().At(Anchor.BottomRight, Margin, Margin);
+        var actions = inLevels.Row().At(Anchor.BottomRight, Margin, Margin).With(new Landmark());
         AddKeyHelp(actions, book.Find<SessionManager>());
         AddShield(actions, book.Find<MyUIItemPoolManager>());
 
@@ -38,11 +38,14 @@ static class FieldControls
             .Caption("label_skip").Icon("icons/skip").ShowingKey(Key.Escape).Clicking().Does(view.CancelCamTracking);
     }
 
-    /// <summary>The whole screen takes the touch; the button is there to show the key.</summary>
+    /// <summary>
+    /// The whole screen takes the touch; the button is there to show the key. It keeps to a corner, off the figure and
+    /// the way ahead, and off the tip at the foot of the screen.
+    /// </summary>
     static Node AddOneTouch(Node panel)
     {
         var screen = panel.Area("Touch").Filling().With(new OneTouch());
-        var button = screen.Area("Action", 88, 92).At(Anchor.Bottom, 0, Margin + Gap.Small);
+        var button = screen.Area("Action", 88, 92).At(Anchor.BottomLeft, Margin, Margin + Gap.Small);
         var look = button.Raise(Tone.Purple);
         look.Content.Node.Icon("action", 56);
         look.Body.Badge(Key.Space).At(Anchor.Bottom, 0, -Gap.Small);
@@ -52,7 +55,8 @@ static class FieldControls
 
     static void AddViewTools(Node panel, MyUIController view)
     {
-        var column = panel.Column(ToolGap).At(Anchor.TopRight, Margin, ToolTop + ToolSize + Gap.Tiny + ToolGap);
+        var column = panel.Column(ToolGap).At(Anchor.TopRight, Margin, ToolTop + ToolSize + Gap.Tiny + ToolGap)
+            .With(new Landmark());
         Tool(column, "Rotate", "icons/rotate", Key.R).Clicking().Does(view.CamNextRotate);
         view.changeViewModeBtnBG =
             Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
@@ -81,7 +85,7 @@ static class FieldControls
     static void AddModeButton(Node panel, MyUIController view)
     {
         var button = panel.Area("Mode button").At(Anchor.Bottom, 0, Margin + 52)
-            .IconButton("Mode", "action", Tone.Purple, 88).OnKey(Key.Space).Does(view.ModeBtnClick);
+            .IconButton("Mode", "action", Tone.Purple, 88).OnKey(Key.Space).Does(view.ModeBtnClick).With(new Landmark());
         var icon = button.Content["Icon"].Require<Image>();
         (icon.Sprite, icon.Node.LocalScale, button.Interactable) = (null, Vector3.Zero, false);
         (view.modeBtn, view.modeBtnImage) = (button.With(new GrowsWith(icon.Node)), icon);

@@ -56,7 +56,7 @@ static class FieldPage
 
     static Node AddHearts(Node panel, MyUIItemPoolManager pool)
     {
-        var row = panel.Row(Gap.Tiny).At(Anchor.TopLeft, Margin, Margin).Named("Hearts");
+        var row = panel.Row(Gap.Tiny).At(Anchor.TopLeft, Margin, Margin).Named("Hearts").With(new Landmark());
         var slots = Slots(HeartSlots);
         row.Add(new CharacterHeartDisplay { slots = slots, extraSlots = Slots(ExtraHeartSlots) });
         pool.uITransform2[UITransformType.HeartSlot] = slots[0].heartBg.Area("Landing");
@@ -69,7 +69,8 @@ static class FieldPage
 
     static void AddLevelAndGold(Node panel)
     {
-        var column = panel.Column(0, Alignment.Start).At(Anchor.TopLeft, Margin + Gap.Tiny, Margin + HeartSize);
+        var column = panel.Column(0, Alignment.Start).At(Anchor.TopLeft, Margin + Gap.Tiny, Margin + HeartSize)
+            .With(new Landmark());
         column.Text("", Lettering.Plain, TextAlign.Left).Showing(LevelName);
         var purse = column.Row(Gap.Tiny);
         purse.Icon("gold", 26);
@@ -88,7 +89,8 @@ static class FieldPage
             var pill = panel.Pill(sprite, 204);
             pill.Node.Label(phrase, Lettering.Small).Wide(68).At(Anchor.Left, 60);
             pill.Value.Filling(130, 0, Gap.Medium, 0);
-            pill.Node.At(Anchor.TopRight, Margin + FieldControls.ToolSize + Gap.Medium, Margin).Named($"{limit} left");
+            pill.Node.At(Anchor.TopRight, Margin + FieldControls.ToolSize + Gap.Medium, Margin).Named($"{limit} left")
+                .With(new Landmark());
             pill.Node.Add(new LimitationDisplay
             {
                 targetLimitation = limit,
@@ -102,7 +104,7 @@ static class FieldPage
 
     static Node AddMissions(Node panel, MyUIItemPoolManager pool, MyGameAssistant assets)
     {
-        var row = panel.Row(MissionGap).At(Anchor.Top, 0, Margin).Named("Missions");
+        var row = panel.Row(MissionGap).At(Anchor.Top, 0, Margin).Named("Missions").With(new Landmark());
         row.Add(new TargetPanelTweener { tweenTime = 0.15f });
 
         // With its pivot above the screen, the row comes down clear of its neighbours as it swells.
@@ -129,7 +131,7 @@ static class FieldPage
     {
         const float width = 220, height = 28;
         var root = panel.Area("Boss", width, Shapes.PillHeight)
-            .At(Anchor.Top, (MissionWidth + width) / 2 + MissionGap, Margin);
+            .At(Anchor.Top, (MissionWidth + width) / 2 + MissionGap, Margin).With(new Landmark());
         var bar = root.Bar(Tone.Red, width, height);
         var count = bar.Node.Text("", Lettering.Small).Filling();
         panel.Add(new BossModeHitDisplayer { lbl = count, bar = bar, mGo = root });

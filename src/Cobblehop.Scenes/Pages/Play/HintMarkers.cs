@@ -10,11 +10,14 @@ static class HintMarkers
 
     const float Width = 400, Height = 112, TailSize = 30, TailReach = 18, IconSize = 64, Nudge = 8;
 
+    /// <summary>From a part of the HUD to the tip of the tail that points at it.</summary>
+    const float ControlGap = Gap.Small;
+
     /// <summary>From the middle of a bubble to its tail, for a control near the left edge of the screen.</summary>
     const float TailShift = 120;
 
     public static Template SignBubble => FloatingItems.Floating(
-        "Sign Bubble", () => new MyWorldTo2DCameraConstraint(), root => Bubble(root, -Vector2.UnitY, 0));
+        "Sign Bubble", () => new MyWorldTo2DCameraConstraint(), root => Bubble(root, -Vector2.UnitY, 0, 0, 0));
 
     public static void Build(PageBook book)
     {
@@ -28,7 +31,7 @@ static class HintMarkers
         Mark(UIHintTargetType.MissionPanelPos, "Missions", row => row.Area("Hint Mark").Loose().At(Anchor.Bottom));
         Mark(UIHintTargetType.RotateCamBtn, "Rotate");
         Mark(UIHintTargetType.TopViewModeBtn, "Top view");
-        var keys = Mark(UIHintTargetType.ArrowKeyPos, "Direction keys");
+        var keys = Mark(UIHintTargetType.ArrowKeyPos, "Direction keys", wheel => wheel[DirectionKeys.Span]);
         keys.Require<DirectionPad>().Pressed += keys.Require<HintActionProxy>().ProxyMethod;
 
         Node Mark(UIHintTargetType target, string name, Func<Node, Node>? place = null)
@@ -42,34 +45,51 @@ static class HintMarkers
         void Offer(MyUIItemType type, Vector2 pointing, float shift) => pool.FollowUIItems2[type] =
             FloatingItems.Floating($"{type}", () => new MyFollowTarget { is2D = true }, root =>
             {
-                var bubble = Bubble(root, pointing, shift);
-                var beckon = new Vector3(-pointing * Nudge, 0);
-                root["Bubble"].Looping(new Track("", Channel.Move, new(0, 0), new(0.5f, beckon), new(1, 0)));
+                var bubble = Bubble(root, pointing, shift, ControlGap, Nudge);
                 root.Add(new ShownWithTarget(root["Bubble"]));
                 return bubble;
             });
     }
 
-    /// <summary>The tip of its tail is at the root.</summary>
-    static MyHudTextBase Bubble(Node root, Vector2 pointing, float shift)
+    /// <summary>The tip of its tail is at the root, which the bubble moves to the side of its target that is clear.</summary>
+    /// <param name="pointing">Where the tail points when nothing is in the way.</param>
+    /// <param name="shift">How far the box then stands along the side from the tail.</param>
+    static MyHudTextBase Bubble(Node root, Vector2 pointing, float shift, float gap, float beckon)
     {
-        var tail = -pointing * (TailReach + Shapes.Rim);
-        var middle = -pointing * (new Vector2(Width, Height) / 2 + new Vector2(TailReach)) + Vector2.UnitX * shift;
         var bubble = root.Area("Bubble");
-        Tail(Palette.Ink, TailSize + 2 * Shapes.Rim);
-        var edge = bubble.Box(Palette.Ink, Width, Height, 26).At(middle.X, middle.Y).Node.Named(EdgeName);
+        var under = Tail(Palette.Ink, TailSize + 2 * Shapes.Rim);
+        var edge = bubble.Box(Palette.Ink, Width, Height, 26).Node.Named(EdgeName);
         edge.Plate(Palette.Paper, 26 - Shapes.Rim).Filling(Shapes.Rim);
-        Tail(Palette.Paper, TailSize);
+        var over = Tail(Palette.Paper, TailSize);
 
         // Over the tail, which reaches into the box: a long text's last line would otherwise be cut by it.
-        var words = bubble.Area("Words", Width, Height).At(middle.X, middle.Y);
+        var words = bubble.Area("Words", Width, Height);
         var row = words.Row(Gap.Small).Filling(Shapes.Rim + Gap.Medium, Shapes.Rim, Shapes.Rim + Gap.Medium, Shapes.Rim);
         var icon = row.Icon(null, IconSize);
         var text = row.Text("", Lettering.Body with { Size = 22 }).Sized(0, Height - Gap.Large).Flexible();
         foreach (var graphic in bubble.GetAllBelow<Graphic>()) graphic.BlocksPointer = false;
+
+        root.Parent!.Add(new SpeechBubble
+        {
+            body = bubble,
+            box = edge.Require<UiRect>(),
+            words = words.Require<UiRect>(),
+            tail = [under, over],
+            reach = TailReach,
+            tailBack = TailReach + Shapes.Rim,
+            pointing = pointing,
+            shift = shift,
+            gap = gap,
+            beckon = beckon,
+        });
         return new MyHudTextBase { root = root, targetImage = icon, countLbl = text };
 
-        void Tail(Rgba color, float size) => bubble.Box(color, size, size, 5).At(tail.X, tail.Y).Turned(45);
+        UiRect Tail(Rgba color, float size)
+        {
+            var holder = bubble.Area("Tail");
+            holder.Box(color, size, size, 5).Turned(45);
+            return holder.Require<UiRect>();
+        }
     }
 
     /// <summary>

@@ -32,11 +32,12 @@ static class StorePage
 
         var view = window.Plate(Rgba.White with { A = 0 }).Filling(0, HeaderHeight, 0, 0).Named("Shelves");
         view.BlocksPointer = true;
-        var list = view.Node.Column(Gap.Large).At(Anchor.Top);
+        var list = view.Node.Column(Gap.Medium).At(Anchor.Top);
         list.Require<StackLayout>().Padding = new Vector2(0, AwningHeight + Gap.Medium);
         var scroll = view.Node.Add(new ScrollView { Content = list.Require<UiRect>() });
         ScrollMark.Build(window, scroll, 520).At(ShelfWidth / 2 + Gap.Huge, -HeaderHeight / 2 - Gap.Medium);
-        var centring = view.Node.Add(new ScrollRectEnsureVisible { LockX = true, LockY = false });
+        var centring = view.Node.Add(new ScrollRectEnsureVisible { LockX = true, LockY = false, Reveals = true });
+        centring.coveredTop = list.Require<StackLayout>().Padding.Y;
 
         var shop = window.Add<ItemShopWindow>();
         foreach (var shelf in stock.shelves)

@@ -3,7 +3,7 @@ using Cobblehop.Desktop;
 namespace Cobblehop.Tools;
 
 /// <summary>What covers a point of the world on the screen, as the play camera sees it now.</summary>
-public sealed class Sight
+public sealed class ScreenCover
 {
     /// <summary>A mesh is cut this finely; curves then stray from the drawn ones by well under a pixel.</summary>
     const float PixelsPerUnit = 8;
@@ -16,7 +16,7 @@ public sealed class Sight
 
     /// <param name="scenery">The models that dress a level without mattering to play, each with what to call it.</param>
     /// <param name="panels">The HUD's panels that stand over the field for as long as it is played.</param>
-    public Sight(Camera camera, IEnumerable<(Node Model, string Name)> scenery, IEnumerable<Node> panels)
+    public ScreenCover(Camera camera, IEnumerable<(Node Model, string Name)> scenery, IEnumerable<Node> panels)
     {
         this.camera = camera;
         this.scenery = [.. scenery.Where(prop => prop.Model.IsLive)
