@@ -15,18 +15,25 @@ public sealed class SeeThrough : Component
     const float NearEnd = 1.5f;
 
     (MeshRenderer Renderer, Vector3 Min, Vector3 Max)[] parts = [];
+
+    /// <summary>The camera in each part's own space, found once a frame for all the sight lines.</summary>
+    Vector3[] eyes = [];
     List<Node> things = [];
     Node? level;
     float alpha = 1;
 
-    protected override void OnStart() => parts =
-    [
-        .. Node.GetAllBelow<MeshRenderer>().Select(renderer =>
-        {
-            var (min, max) = BoundsOf(renderer.Mesh);
-            return (renderer, min, max);
-        }),
-    ];
+    protected override void OnStart()
+    {
+        parts =
+        [
+            .. Node.GetAllBelow<MeshRenderer>().Select(renderer =>
+            {
+                var (min, max) = BoundsOf(renderer.Mesh);
+                return (renderer, min, max);
+            }),
+        ];
+        eyes = new Vector3[parts.Length];
+    }
 
     protected override void OnFrame()
     {
@@ -37,7 +44,7 @@ public sealed class SeeThrough : Component
             things = Noticeable.In(level);
         }
 
-        float goal = Hides(camera.Node.Position) ? FadedAlpha : 1;
+        float goal = HidesFrom(camera.Node.Position) ? FadedAlpha : 1;
         float step = (1 - FadedAlpha) * Time.UnscaledDelta / FadeSeconds;
         alpha = alpha < goal ? MathF.Min(goal, alpha + step) : MathF.Max(goal, alpha - step);
         foreach (var part in parts) part.Renderer.Alpha = alpha;
@@ -49,26 +56,27 @@ public sealed class SeeThrough : Component
         foreach (var part in parts) part.Renderer.Alpha = alpha;
     }
 
-    bool Hides(Vector3 eye)
+    bool HidesFrom(Vector3 eye)
     {
+        for (int i = 0; i < parts.Length; i++) eyes[i] = parts[i].Renderer.Node.InverseTransformPoint(eye);
         var player = MyZorv.ZorvPlayerController.main;
-        if (player is { Node.IsLive: true } && Hides(eye, player.Node.Position)) return true;
+        if (player is { Node.IsLive: true } && HidesAt(player.Node.Position)) return true;
         foreach (var thing in things)
         {
-            if (thing.IsLive && Hides(eye, Noticeable.Floor(thing))) return true;
+            if (thing.IsLive && HidesAt(Noticeable.Floor(thing))) return true;
         }
         return false;
     }
 
-    bool Hides(Vector3 eye, Vector3 floor)
+    bool HidesAt(Vector3 floor)
     {
         foreach (float height in Heights)
         {
             var target = floor + Vector3.UnitY * height;
-            foreach (var (renderer, min, max) in parts)
+            for (int i = 0; i < parts.Length; i++)
             {
-                var (from, to) = (renderer.Node.InverseTransformPoint(eye), renderer.Node.InverseTransformPoint(target));
-                if (Crosses(from, to, min, max)) return true;
+                var (renderer, min, max) = parts[i];
+                if (Crosses(eyes[i], renderer.Node.InverseTransformPoint(target), min, max)) return true;
             }
         }
         return false;
