@@ -9,16 +9,19 @@ public sealed class EpisodeRunTests
     const int MostPages = 40;
 
     [Fact]
-    public void Every_level_is_won_in_turn_from_the_root_page_to_more_levels_and_the_profile_outlasts_a_restart()
+    public void Every_level_is_won_in_turn_from_the_root_page_to_more_levels_with_each_rank_it_reaches_and_the_profile_outlasts_a_restart()
     {
         var device = new TestDevice();
         (Dictionary<int, int> Scores, Dictionary<ItemID, int> Items) before;
 
         using (var game = device.Boot())
         {
+            HashSet<string> unlocked = [];
+            Device.Games.Unlocked += achievement => unlocked.Add(achievement.Id);
             int count = PlayEveryLevel(game);
             game.UntilPage("MoreLevels");
             Assert.Equal(count, Player.level);
+            Assert.Equal(RanksReachedAt(count), RanksIn(unlocked));
             before = (new(Player.score), new(Player.inventory));
         }
 
@@ -48,6 +51,20 @@ public sealed class EpisodeRunTests
     }
 
     static SessionManager Session => SessionManager.main;
+
+    /// <summary>The game services' ranks for cleared levels, each unlocked by its own count of levels.</summary>
+    static string[] RanksReachedAt(int count)
+    {
+        var ranks = GoogleAchievement.main;
+        return [.. new[] { (10, ranks.BeginnerID), (100, ranks.IntermediateID), (200, ranks.MasterID) }
+            .Where(rank => count >= rank.Item1).Select(rank => rank.Item2)];
+    }
+
+    static string[] RanksIn(IEnumerable<string> unlocked)
+    {
+        var ranks = GoogleAchievement.main;
+        return [.. new[] { ranks.BeginnerID, ranks.IntermediateID, ranks.MasterID }.Where(unlocked.Contains)];
+    }
 
     /// <summary>From the root page, each level by its stored solution and on by the win page's button.</summary>
     /// <returns>How many there are.</returns>
