@@ -83,9 +83,12 @@ static class Hints
         var thing = level.Wiring.One(yaml.Only("at", "until", "times", "for")["at"]);
         var own = thing.GetBelow<SmashItemCollider>() ?? thing.Components.OfType<HintReporter>()
             .FirstOrDefault(reporter => reporter is not HintActionProxy);
+        // Holders and switches may count for a mission too, but they stay where they are: only pick-ups and
+        // enemies go.
         var action = yaml.Find("until")?.OneOf(Actions)
                      ?? (own is SmashItemCollider or MyActionBtn ? HintActionType.MethodCall
-                         : thing.Get<IMissionSource>() is null or MyKeyHolder ? HintActionType.TriggerEnter
+                         : thing.Get<IMissionSource>() is null or MyKeyHolder or ActionItemBase
+                             ? HintActionType.TriggerEnter
                          : HintActionType.OnDisable);
 
         // A tile's node is in the middle of its cube, and anything else stands on the floor.

@@ -38,7 +38,7 @@ static class DropperTiles
             spawnAni = anim,
             prepfab = new Template("Coin", DroppedThings.Coin),
             coinDropJumpPower = 7,
-        }));
+        }), landingMark: "droppers/coin-pad");
     }
 
     public static Node Rocks(Spot spot, Yaml settings)
@@ -85,7 +85,9 @@ static class DropperTiles
         return (node, muzzle, node.AddModel(model).Require<ClipPlayer>());
     }
 
-    static Node Supply<T>(Spot spot, Yaml settings, SupplyDropper<T> dropper) where T : Dropped
+    /// <param name="landingMark">Laid on each tile that it throws onto, so that its pads never read as plain ground.</param>
+    static Node Supply<T>(Spot spot, Yaml settings, SupplyDropper<T> dropper, string? landingMark = null)
+        where T : Dropped
     {
         settings.Only("onto", "count", "most", "every", "auto", "then");
         dropper.Stock = settings.Find("count")?.AtLeast(1) ?? Stock;
@@ -94,7 +96,12 @@ static class DropperTiles
         dropper.pause = !settings.Get("auto", true);
         dropper.actionEvent = spot.Level.Wiring.Event(settings.Find("then"));
         dropper.targetGround = Targets(spot, settings["onto"], dropper.MostOut);
-        spot.Level.Wiring.Later(() => dropper.targetGround.ForEach(tile => Landmarks.MarkTile(tile.Node, Concern.Goal)));
+        spot.Level.Wiring.Later(() => dropper.targetGround.ForEach(tile =>
+        {
+            Landmarks.MarkTile(tile.Node, Concern.Goal);
+            if (landingMark is not null)
+                tile.Node.AddChild("Landing Mark", Vector3.UnitY * Spot.Top).AddModel(landingMark);
+        }));
         return dropper.Node;
     }
 

@@ -76,6 +76,19 @@ public class HintTests
     }
 
     [Fact]
+    public void An_arrow_over_a_crystal_moves_on_once_the_crystal_is_stepped_on()
+    {
+        using var game = TestGame.Playing("@-k-DX", """
+            legend: { k: { is: crystal, opens: D }, D: door, X: floor }
+            hints: [{ at: k }, { at: X, for: 3 }]
+            """);
+        game.Wait(1.5);
+        game.Steps("rr");
+        Assert.Equal(ZorvPlayerController.main!.Node.Position.X + 3 * 4, Assert.Single(Arrows).Position.X, 0.01f);
+        Assert.Single(Hint.lTargets);
+    }
+
+    [Fact]
     public void A_hint_shown_once_returns_until_it_is_complete()
     {
         using var game = TestGame.Boot();
