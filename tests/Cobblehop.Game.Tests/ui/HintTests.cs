@@ -159,6 +159,25 @@ public class HintTests
     }
 
     [Fact]
+    public void Enter_reads_a_tip_page_by_page_and_closes_it_only_on_the_last()
+    {
+        using var game = TestGame.Boot();
+        var tip = TipManager.main.lTips.Single(tip => tip.templetPath.EndsWith("first-push", StringComparison.Ordinal));
+        game.Start(LevelType.Episode, tip.levelIndex);
+        game.UntilPage("Field");
+        var leafing = TipManager.main.Node.GetAllBelow<MultiPageTip>().Single();
+
+        game.Press(Key.Enter);
+        game.Wait(0.5);
+        Assert.Equal((true, 1), (game.ShowsTip, leafing.curPageIndex));
+        Assert.Contains(game.Controls, control => control.Node.Name == "Got it");
+
+        game.Press(Key.Enter);
+        game.Wait(0.5);
+        Assert.False(game.ShowsTip);
+    }
+
+    [Fact]
     public void A_page_change_closes_a_tip_and_a_file_standing_in_has_none()
     {
         using var game = TestGame.Boot();
