@@ -78,7 +78,11 @@ static class FieldControls
     {
         var shield = Tool(row, "Shield", "shield", Key.F, ActionSize).PriceTag("gold", () => Project.main.ShieldCost);
         var above = shield.Node.Area("Above").At(0, ActionSize + Gap.Large);
-        shield.With(new ShieldActiveBtn { btn = shield, cgroup = shield.Node.Add<CanvasGroup>(), hidTarget = above });
+        var wait = shield.Look.Body.Text("", Lettering.Title with { Size = 34 }).Filling().Named("Wait");
+        shield.With(new ShieldActiveBtn
+        {
+            btn = shield, cgroup = shield.Node.Add<CanvasGroup>(), hidTarget = above, waitLbl = wait,
+        });
         pool.uITransform2[UITransformType.ShieldActiveBtn] = shield.Node;
     }
 
