@@ -62,8 +62,9 @@ static class FieldControls
             Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
     }
 
+    /// <summary>A bubble keeps off it, and a hint's tail does not cross it to reach the next one.</summary>
     static Button Tool(Node parent, string name, string sprite, Key key, float size = ToolSize) =>
-        parent.IconButton(name, sprite, Tone.White, size).OnKey(key);
+        parent.IconButton(name, sprite, Tone.White, size).OnKey(key).With(new Landmark());
 
     static void AddKeyHelp(Node row, SessionManager session)
     {
