@@ -82,7 +82,10 @@ static class FieldControls
         var wait = shield.Look.Body.Text("", Lettering.Title with { Size = 34 }).Filling().Named("Wait");
         shield.With(new ShieldActiveBtn
         {
-            btn = shield, cgroup = shield.Node.Add<CanvasGroup>(), hidTarget = above, waitLbl = wait,
+            btn = shield,
+            cgroup = shield.Node.Add<CanvasGroup>(),
+            hidTarget = above,
+            waitLbl = wait,
         });
         pool.uITransform2[UITransformType.ShieldActiveBtn] = shield.Node;
     }
