@@ -39,10 +39,12 @@ public sealed partial class SessionManager
     }
 
     /// <summary>False outside active play, and while the character is out of it, as in a fall.</summary>
+    public bool CanSetShield => isPlaySession && isPlayGame && !reachedTheTarget && pCtrl is { activate: true };
+
     public bool SetShield()
     {
-        if (!isPlaySession || !isPlayGame || reachedTheTarget || pCtrl is not { activate: true }) return false;
-        pCtrl.SetShield();
+        if (!CanSetShield) return false;
+        pCtrl!.SetShield();
         return true;
     }
 

@@ -2,7 +2,7 @@ using Cobblehop.Game;
 
 namespace Cobblehop.Scenes;
 
-/// <summary>A sign stands in a corner of its tile, out of the way, and is read by stepping onto the tile.</summary>
+/// <summary>A sign stands on its tile beside the reader, out of the way, and is read by stepping onto the tile.</summary>
 static class SignTiles
 {
     const float TriggerWidth = 2.4f, TriggerHeight = 3, BubbleHeight = 5;
@@ -11,7 +11,9 @@ static class SignTiles
     {
         settings.Only("says", "icon", "for");
         var node = spot.Put("Sign");
-        var parts = node.AddModel("items/sign").Subtree();
+        var model = node.AddModel("items/sign");
+        model.Add<StandsBeside>();
+        var parts = model.Subtree();
         parts.First(part => part.Name == "lean").Add<LeanToViewer>();
         node.AddBox(TriggerWidth, TriggerHeight, isTrigger: true);
 

@@ -130,6 +130,31 @@ public sealed class RewardTests
         Assert.Equal(1, CurrentUser.main[ItemID.chOne]);
     }
 
+    [Theory]
+    [InlineData(Character, ItemID.chOne, 0.8)]   // the face has come out of the chest
+    [InlineData(Character, ItemID.chOne, 0.1)]   // the chest is still dropping in
+    [InlineData(Gold, default(ItemID), 1.2)]     // the coins are in flight
+    public void Enter_cuts_a_reward_short_and_then_goes_on(MissionRewardType type, ItemID item, double after)
+    {
+        using var game = Boot();
+        CurrentUser.main[ItemID.chOne] = 0;
+        int gold = CurrentUser.main[ItemID.gold];
+        RewardManager.SetReward(type, item, 50, false);
+        game.Wait(after);
+        Assert.False(Page.closeBtn.Node.IsLive);
+
+        game.Press(Key.Enter);
+        game.Frames(2);
+        Assert.True(Page.closeBtn.Node.IsLive);
+        Assert.Equal(type == Character ? (1, gold) : (0, gold + 50), (CurrentUser.main[ItemID.chOne], CurrentUser.main[ItemID.gold]));
+        Assert.Equal(type == Character, Page.spawnedCharacter is not null);
+
+        game.Press(Key.Enter);
+        game.UntilPage(UIAssistant.RootPage);
+        game.Wait(2);
+        Assert.Equal(gold + (type == Character ? 0 : 50), CurrentUser.main[ItemID.gold]);
+    }
+
     [Fact]
     public void Each_clear_shows_the_ability_that_it_reached()
     {

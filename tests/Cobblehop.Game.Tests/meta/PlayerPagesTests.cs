@@ -120,6 +120,21 @@ public sealed class PlayerPagesTests : IDisposable
     }
 
     [Fact]
+    public void Enter_ends_the_level_up_fanfare_and_then_collects()
+    {
+        Player.TestExpAdd(MissionRewardType.Gold, ItemID.gold, 1, Player.levelExp[0] - Player.playerExp);
+        game.UntilPage("LevelUp");
+        var window = Assert.Single(Shown<LevelUpWindow>());
+        Assert.False(window.okBtn.Node.IsLive);
+
+        game.Press(Key.Enter);
+        game.Frames();
+        Assert.True(window.okBtn.Node.IsLive);
+        game.Press(Key.Enter);
+        game.UntilPage("Reward");
+    }
+
+    [Fact]
     public void Each_level_up_pays_once_even_if_the_game_closes_before_its_page()
     {
         int before = User[ItemID.diamond];

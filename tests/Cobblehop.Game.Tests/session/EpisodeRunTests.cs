@@ -97,7 +97,9 @@ public sealed class EpisodeRunTests
             game.Until(() => !game.IsBusy && game.Page != "Field" || game.ShowsTip, $"the end of {level}");
             if (game.Page == "YouWin" && !game.ShowsTip) return;
             if (game.Controls.Any(control => control.Node.Name == "Close")) game.Tap("Close");
-            else game.Press(Key.Enter);
+
+            // Watched to its end, as the find's interval was tuned for: Enter would cut the reward's show short.
+            else if (game.Page != RewardManager.Page) game.Press(Key.Enter);
             game.Wait(0.5);
         }
         Assert.Fail($"{level} is stuck on {game.Page}");

@@ -68,6 +68,29 @@ public class BubbleTests
         }
     }
 
+    /// <summary>Boards that fill the screen up to the top, where the box would stand beside the button.</summary>
+    [Theory]
+    [InlineData(13)]
+    [InlineData(17)]
+    public void A_hint_at_a_button_with_no_free_side_grows_smaller_rather_than_hide_the_board_or_the_hud(int level)
+    {
+        using var game = TestGame.Boot();
+        foreach (var screen in Screens)
+        {
+            game.Runtime.ScreenSize = screen;
+            game.Start(LevelType.Episode, level);
+            game.UntilPlay();
+            game.Wait(2);
+            var box = OnScreen(Assert.Single(Bubbles));
+            var marked = LevelInfo.main!.Node.GetAllBelow<Landmark>()
+                .Where(mark => mark.awaited is null && mark.Node.GetAllBelow<MeshRenderer>().Any(part => part.Node.IsLive))
+                .Select(mark => mark.Node).Append(ZorvPlayerController.main!.Node);
+            Assert.DoesNotContain(marked, thing => Share(box, Drawn(thing)) > 0.01f);
+            Assert.DoesNotContain(game.Controls,
+                control => control.Node.Name != "Rotate" && Share(box, OnScreen(control.Rect)) > 0.01f);
+        }
+    }
+
     [Fact]
     public void The_start_banner_stands_clear_of_the_flag()
     {

@@ -114,6 +114,27 @@ public class HintTests
     }
 
     [Fact]
+    public void A_sign_stands_on_its_own_cell_to_the_viewers_right_in_every_turn()
+    {
+        using var game = TestGame.Playing("-S-/@--", "legend: { S: { is: sign, says: sign_pots } }");
+        var sign = SessionManager.main.CurLevelInfo!.Node.Subtree().Single(node => node.Get<BulletinBoard>() is not null);
+        var board = sign.Subtree().First(node => node.Name == "lean");
+        for (int turn = 0; turn < 4; turn++)
+        {
+            var right = MyGameAssistant.main.PlatformCamera.Node.Right with { Y = 0 };
+            var offset = board.Position - sign.Position;
+            Assert.True(Vector3.Dot(offset, right) > 0.5f, $"turn {turn}: the sign is not to the right, but at {offset}");
+            foreach (float edge in new[] { -0.8f, 0.8f })
+            {
+                var end = offset + edge * board.Right;
+                Assert.True(MathF.Abs(end.X) < 2 && MathF.Abs(end.Z) < 2, $"turn {turn}: the board reaches {end}");
+            }
+            game.Tap("Rotate");
+            game.Wait(1.5);
+        }
+    }
+
+    [Fact]
     public void Restarting_and_quitting_while_a_hint_and_a_sign_show_leave_nothing_behind()
     {
         using var game = TestGame.Boot();
@@ -168,6 +189,25 @@ public class HintTests
         game.Wait(1);
         Assert.Equal((true, cell), (game.IsPlaying, game.Cell));
         StartLevelWithTip(game);
+        Assert.False(game.ShowsTip);
+    }
+
+    [Fact]
+    public void Enter_reads_a_tip_page_by_page_and_closes_it_only_on_the_last()
+    {
+        using var game = TestGame.Boot();
+        var tip = TipManager.main.lTips.Single(tip => tip.templetPath.EndsWith("first-push", StringComparison.Ordinal));
+        game.Start(LevelType.Episode, tip.levelIndex);
+        game.UntilPage("Field");
+        var leafing = TipManager.main.Node.GetAllBelow<MultiPageTip>().Single();
+
+        game.Press(Key.Enter);
+        game.Wait(0.5);
+        Assert.Equal((true, 1), (game.ShowsTip, leafing.curPageIndex));
+        Assert.Contains(game.Controls, control => control.Node.Name == "Got it");
+
+        game.Press(Key.Enter);
+        game.Wait(0.5);
         Assert.False(game.ShowsTip);
     }
 

@@ -131,8 +131,34 @@ public sealed class StepTests
         Player.canFalling = true;
         game.Press(Key.Right);
         game.Until(() => Player.isFalling, "a fall");
-        game.Tap("Shield");
+        game.Frames();
+        Assert.DoesNotContain(game.Controls, control => control.Node.Name == "Shield");
+        game.Press(Key.F);
         Assert.Equal((1000, false), (CurrentUser.main[ItemID.gold], Player.isShield));
+    }
+
+    [Fact]
+    public void The_shield_button_is_greyed_with_the_seconds_left_while_a_hit_protects_and_works_after()
+    {
+        using var game = TestGame.Playing("@x-", "legend: { x: { is: pot, holds: DamageItem } }");
+        CurrentUser.main[ItemID.gold] = 1000;
+        var button = game.Runtime.Scenes.Roots.SelectMany(root => root.Subtree())
+            .Select(node => node.Get<ShieldActiveBtn>()).OfType<ShieldActiveBtn>().Single();
+        game.Steps("r");
+        game.Until(() => Player.invincible, "a hit");
+        game.Frames();
+        Assert.DoesNotContain(game.Controls, control => control.Node.Name == "Shield");
+        Assert.Equal((true, "2"), (button.waitLbl!.Node.IsLive, button.waitLbl.Value));
+
+        game.Press(Key.F);
+        Assert.Equal((1000, false), (CurrentUser.main[ItemID.gold], Player.isShield));
+
+        game.Until(() => !Player.invincible, "the protection to end");
+        game.Frames();
+        Assert.False(button.waitLbl.Node.IsLive);
+        game.Tap("Shield");
+        Assert.True(Player.isShield);
+        Assert.True(CurrentUser.main[ItemID.gold] < 1000);
     }
 
     [Fact]

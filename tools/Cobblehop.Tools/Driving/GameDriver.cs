@@ -90,6 +90,13 @@ public partial class GameDriver : IDisposable
         Until(() => !ShowsTip || Controls.Any(control => control.Hotkey == Key.Enter), "the tip to be in reach");
         if (ShowsTip)
         {
+            // Enter reads on through the pages before the last; the clock stands meanwhile, under the tip.
+            if (TipManager.main.Node.GetBelow<MultiPageTip>() is { } leafing)
+            {
+                for (int pages = leafing.page.Length; pages > 0 && leafing.curPageIndex < leafing.page.Length - 1; pages--)
+                    Press(Key.Enter);
+            }
+
             // The key comes up with whatever is pressed next, so that the tip costs no frame of game time.
             Runtime.Input.Press(Key.Enter);
             Runtime.Input.Release(Key.Enter);

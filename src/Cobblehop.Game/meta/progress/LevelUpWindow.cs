@@ -11,6 +11,15 @@ public sealed class LevelUpWindow : Component
 
     protected override void OnStart() => Run(IShow());
 
+    // Enter goes on once the button shows; until then it ends the fanfare, rather than be taken for nothing.
+    protected override void OnFrame()
+    {
+        if (okBtn.Node.Active || !Input.WasPressed(Key.Enter) || Pointer.HotkeyWasUsed) return;
+        StopRoutines();
+        showAni.Rewind();
+        Reveal();
+    }
+
     IEnumerator<Wait> IShow()
     {
         var player = PlayerManager.main;
@@ -20,7 +29,11 @@ public sealed class LevelUpWindow : Component
         player.LevelUpPayout?.Pay();
         AudioAssistant.Shot("Fanfare");
         yield return showAni.Play(ClipName);
+        Reveal();
+    }
 
+    void Reveal()
+    {
         badgeAni.Play(ClipName);
         okBtn.Node.Active = true;
         ItemCounter.RefreshAll();

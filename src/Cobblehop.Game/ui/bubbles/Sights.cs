@@ -1,7 +1,8 @@
 namespace Cobblehop.Game;
 
 /// <summary>A place on the UI canvas that a bubble should leave in sight, and how much it matters.</summary>
-public readonly record struct Sight(Rect Area, float Weight);
+/// <param name="IsHud">A part of the HUD, which stays in sight behind the narrow tail of a bubble.</param>
+public readonly record struct Sight(Rect Area, float Weight, bool IsHud = false);
 
 /// <summary>What the player needs to see at this moment, as rectangles of the UI canvas.</summary>
 public static class Sights
@@ -36,7 +37,7 @@ public static class Sights
         {
             if (landmark.Rect is { } rect)
             {
-                Add(rect.WorldBounds, HudWeight);
+                Add(rect.WorldBounds, HudWeight, isHud: true);
                 continue;
             }
             var (min, max) = landmark.Box;
@@ -45,9 +46,9 @@ public static class Sights
         }
         return sights;
 
-        void Add(Rect? area, float weight)
+        void Add(Rect? area, float weight, bool isHud = false)
         {
-            if (area is { Size: { X: > 0, Y: > 0 } } found) sights.Add(new Sight(found, weight));
+            if (area is { Size: { X: > 0, Y: > 0 } } found) sights.Add(new Sight(found, weight, isHud));
         }
     }
 

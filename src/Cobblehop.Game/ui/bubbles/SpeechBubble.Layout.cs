@@ -52,6 +52,7 @@ public sealed partial class SpeechBubble
 
         float nod = (1 - MathF.Cos(2 * MathF.PI * (float)(Time.UnscaledNow / BeckonSeconds))) / 2;
         body.LocalPosition = new Vector3(-place.Pointing * beckon * nod, 0);
+        body.LocalScale = new Vector3(place.Scale, place.Scale, 1);
     }
 
     /// <summary>Half the diagonal of a holder's square: from its middle to its tip.</summary>

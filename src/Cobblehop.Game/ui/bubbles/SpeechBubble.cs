@@ -29,6 +29,12 @@ public sealed partial class SpeechBubble : Component
     /// </summary>
     static readonly float[] Shares = [0, -0.5f, 0.5f, -1, 1, -2, 2];
 
+    /// <summary>
+    /// Where no place is free at full size, the same places are tried smaller, about the tip of the tail: a smaller
+    /// bubble that hides nothing is better than a large one over the board.
+    /// </summary>
+    static readonly float[] Scales = [1, 0.8f, 0.64f];
+
     static readonly List<SpeechBubble> shown = [];
 
     /// <summary>The parent of the tail, the box and the words.</summary>
@@ -93,18 +99,19 @@ public sealed partial class SpeechBubble : Component
     /// <summary>Nearest first; on each side the middle first, then further along.</summary>
     void ListPlaces()
     {
-        foreach (float lift in Lifts)
-        {
-            Add(new Place(pointing, shift, lift));
-            foreach (var side in (Vector2[])[pointing, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY])
+        foreach (float scale in Scales)
+            foreach (float lift in Lifts)
             {
-                float room = Along(Across(side), box.Size) / 2 - tailRoom;
-                foreach (float share in Shares.Where(share => room > 0 || share == 0))
+                Add(new Place(pointing, shift, lift, scale));
+                foreach (var side in (Vector2[])[pointing, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY])
                 {
-                    if (MathF.Abs(share) <= 1 || lift > 0) Add(new Place(side, share * room, lift));
+                    float room = Along(Across(side), box.Size) / 2 - tailRoom;
+                    foreach (float share in Shares.Where(share => room > 0 || share == 0))
+                    {
+                        if (MathF.Abs(share) <= 1 || lift > 0) Add(new Place(side, share * room, lift, scale));
+                    }
                 }
             }
-        }
 
         void Add(Place place)
         {
@@ -131,17 +138,23 @@ public sealed partial class SpeechBubble : Component
         chosen = BubblePlacement.Choose(costs, chosen);
     }
 
-    /// <summary>What the box hides, and what the tail does: the tail is taken as a row of squares as wide as it.</summary>
+    /// <summary>
+    /// What the box hides, and what the tail does: the tail is taken as a row of squares as wide as it. A tail may pass
+    /// over a part of the HUD, as it must to reach a button in a column of them; the button stays in sight and in reach
+    /// around it. Over the level it hides as much as the box does.
+    /// </summary>
     float Cost(Rect target, Place place, List<Sight> sights, Rect screen)
     {
+        var inLevel = sights.Where(sight => !sight.IsHud).ToList();
         var (tip, area) = (Tip(target, place.Pointing), BoxArea(target, place));
-        var end = TailEnd(tip, area, place.Pointing);
-        float width = TailWidth, cost = BubblePlacement.Cost(area, sights, screen);
+        var end = tip + (TailEnd(tip, area, place.Pointing) - tip) * place.Scale;
+        area = new Rect(tip + (area.Min - tip) * place.Scale, area.Size * place.Scale);
+        float width = TailWidth * place.Scale, cost = BubblePlacement.Cost(area, sights, screen);
         int pieces = (int)MathF.Ceiling(Vector2.Distance(tip, end) / width);
         for (int piece = 0; piece < pieces; piece++)
         {
             var middle = Vector2.Lerp(tip, end, (piece + 0.5f) / pieces);
-            cost += BubblePlacement.Hides(new Rect(middle - new Vector2(width / 2), new Vector2(width)), sights);
+            cost += BubblePlacement.Hides(new Rect(middle - new Vector2(width / 2), new Vector2(width)), inLevel);
         }
         return cost;
     }
@@ -149,5 +162,6 @@ public sealed partial class SpeechBubble : Component
     /// <param name="Pointing">Where the tail points, from the box to the target.</param>
     /// <param name="Shift">How far the box stands along its side from the tail.</param>
     /// <param name="Lift">How much further from the target than the nearest it can be.</param>
-    readonly record struct Place(Vector2 Pointing, float Shift, float Lift);
+    /// <param name="Scale">Of the whole bubble, about the tip of its tail.</param>
+    readonly record struct Place(Vector2 Pointing, float Shift, float Lift, float Scale);
 }

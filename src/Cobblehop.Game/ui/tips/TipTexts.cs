@@ -7,10 +7,14 @@ public sealed class MultiPageTip : Component
     public required Node[] page, pageIndicators;
     public int curPageIndex;
 
+    /// <summary>The main buttons of the pages before the last, which go on as the arrow does.</summary>
+    public Button[] onwardBtns = [];
+
     protected override void OnCreate()
     {
         beforeBtn.Clicked += () => Show(curPageIndex - 1);
         nextBtn.Clicked += () => Show(curPageIndex + 1);
+        foreach (var onward in onwardBtns) onward.Clicked += () => Show(curPageIndex + 1);
         Show(curPageIndex);
     }
 

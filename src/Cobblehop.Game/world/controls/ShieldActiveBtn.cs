@@ -1,9 +1,12 @@
 namespace Cobblehop.Game;
 
-/// <summary>The button that sells a shield during play.</summary>
+/// <summary>
+/// The button that sells a shield during play. While none can be had (the character is protected already, or out of
+/// play, as in a fall) it is greyed and takes no press, and while the protection runs it counts down its seconds.
+/// </summary>
 public sealed class ShieldActiveBtn : Component
 {
-    const float PriceTextSeconds = 2;
+    const float PriceTextSeconds = 2, GreyedAlpha = 0.45f;
 
     public required Button btn;
     public required CanvasGroup cgroup;
@@ -11,12 +14,26 @@ public sealed class ShieldActiveBtn : Component
     /// <summary>Where the price floats after a purchase.</summary>
     public required Node hidTarget;
 
-    public void Refresh() => (cgroup.Interactable, cgroup.Alpha) = (true, 1);
+    /// <summary>The seconds of protection left, over the greyed button.</summary>
+    public Text? waitLbl;
+
+    static bool IsProtected => ZorvPlayerController.main is { invincible: true };
+
+    static bool IsOffered => !IsProtected && SessionManager.main.CanSetShield;
+
+    public void Refresh()
+    {
+        bool offered = IsOffered;
+        (cgroup.Interactable, cgroup.Alpha) = (offered, offered ? 1 : GreyedAlpha);
+        if (waitLbl is null) return;
+        waitLbl.Node.Active = IsProtected;
+        if (IsProtected) waitLbl.Value = $"{MathF.Ceiling(ZorvPlayerController.main!.curShieldTime)}";
+    }
 
     public void OnBtnClicked()
     {
         int cost = Project.main.ShieldCost;
-        if (ZorvPlayerController.main is not { invincible: false }) return;
+        if (!IsOffered) return;
         if (!Wallet.Covers(ItemID.gold, cost) || !SessionManager.main.SetShield()) return;
 
         Wallet.Pay(ItemID.gold, cost);
@@ -32,6 +49,8 @@ public sealed class ShieldActiveBtn : Component
     }
 
     protected override void OnEnable() => Refresh();
+
+    protected override void OnFrame() => Refresh();
 
     protected override void OnDestroy() => ItemCounter.refresh -= Refresh;
 }

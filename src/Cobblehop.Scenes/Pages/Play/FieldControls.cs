@@ -62,8 +62,9 @@ static class FieldControls
             Tool(column, "Top view", "icons/top-view", Key.T).Clicking().Does(view.ChangeViewMode).Look.Face;
     }
 
+    /// <summary>A bubble keeps off it, and a hint's tail does not cross it to reach the next one.</summary>
     static Button Tool(Node parent, string name, string sprite, Key key, float size = ToolSize) =>
-        parent.IconButton(name, sprite, Tone.White, size).OnKey(key);
+        parent.IconButton(name, sprite, Tone.White, size).OnKey(key).With(new Landmark());
 
     static void AddKeyHelp(Node row, SessionManager session)
     {
@@ -78,7 +79,14 @@ static class FieldControls
     {
         var shield = Tool(row, "Shield", "shield", Key.F, ActionSize).PriceTag("gold", () => Project.main.ShieldCost);
         var above = shield.Node.Area("Above").At(0, ActionSize + Gap.Large);
-        shield.With(new ShieldActiveBtn { btn = shield, cgroup = shield.Node.Add<CanvasGroup>(), hidTarget = above });
+        var wait = shield.Look.Body.Text("", Lettering.Title with { Size = 34 }).Filling().Named("Wait");
+        shield.With(new ShieldActiveBtn
+        {
+            btn = shield,
+            cgroup = shield.Node.Add<CanvasGroup>(),
+            hidTarget = above,
+            waitLbl = wait,
+        });
         pool.uITransform2[UITransformType.ShieldActiveBtn] = shield.Node;
     }
 

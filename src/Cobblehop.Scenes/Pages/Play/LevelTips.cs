@@ -57,11 +57,13 @@ public static class LevelTips
         var dialog = new Dialog(panel, Tone.Blue, Width + 2 * Gap.Huge);
         dialog.AddClose().Named("Close tip").OnKey(Key.Escape).Clicking().With(new TipConfirmKey());
 
-        Node[] pages = [.. tip.Items.Select(page => AddPage(dialog, page))];
-        if (pages.Length > 1) AddLeafing(dialog.Content, pages);
+        var items = tip.Items.ToList();
+        var pages = items.Select((page, index) => AddPage(dialog, page, isLast: index == items.Count - 1)).ToList();
+        if (pages.Count > 1) AddLeafing(dialog.Content, pages);
     }
 
-    static Node AddPage(Dialog dialog, Yaml yaml)
+    /// <summary>Every page but the last leads on to the next one, so that Enter reads the tip to its end.</summary>
+    static (Node Page, Button Main) AddPage(Dialog dialog, Yaml yaml, bool isLast)
     {
         yaml.Only("title", "text", "picture", "button");
         var page = dialog.Content.Column(Gap.Large).Named("Page");
@@ -80,19 +82,22 @@ public static class LevelTips
             buttons.Button("Try it", Tone.Blue, ButtonWidth).Icon(lesson.Icon).Caption("label_try_it")
                 .OnKey(lesson.Key).Clicking().With(lesson.Teach());
         }
-        buttons.Button("Got it", Tone.Green, ButtonWidth).Caption("label_got_it").Main().Clicking()
-            .With(new TipConfirmKey());
-        return page;
+        if (!isLast)
+            return (page, buttons.Button("Continue", Tone.Green, ButtonWidth).Caption("label_continue").Main().Clicking());
+        var done = buttons.Button("Got it", Tone.Green, ButtonWidth).Caption("label_got_it").Main().Clicking();
+        done.With(new TipConfirmKey());
+        return (page, done);
     }
 
-    static void AddLeafing(Node content, Node[] pages)
+    static void AddLeafing(Node content, List<(Node Page, Button Main)> pages)
     {
         var dots = content.Row(Gap.Small);
         content.Add(new MultiPageTip
         {
             beforeBtn = Arrow("Previous page", "icons/back", Key.Left).At(Anchor.Left, -40),
             nextBtn = Arrow("Next page", "icons/next", Key.Right).At(Anchor.Right, -40),
-            page = pages,
+            page = [.. pages.Select(page => page.Page)],
+            onwardBtns = [.. pages.SkipLast(1).Select(page => page.Main)],
             pageIndicators = [.. pages.Select(_ => dots.Box(Tone.Paper.Lip, DotSize, DotSize, DotSize / 2).Node
                 .Plate(Tone.Blue.Face, DotSize / 2).Node)],
         });

@@ -73,6 +73,18 @@ public sealed partial class RewardManager : Component
         reward?.Payout.Pay();
     }
 
+    /// <summary>
+    /// Enter goes on once the close button shows; until then it cuts the show short, so that the key is never
+    /// taken for nothing while the page already answers clicks.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (reward is null || closeBtn.Node.Active || !Input.WasPressed(Key.Enter) || Pointer.HotkeyWasUsed) return;
+        Halt();
+        reward.Payout.Pay();
+        ShowFinished();
+    }
+
     // A page that is already up is not enabled again, so it has to be told.
     static IEnumerator<Wait> IAnnounce()
     {
