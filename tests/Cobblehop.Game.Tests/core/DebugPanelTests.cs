@@ -79,7 +79,7 @@ public sealed class DebugPanelTests
 
     [Theory]
     [InlineData("Set Clear Level + 10", "Level 11", "10 / 20")]
-    [InlineData("Test Set Last Level Clear", "Level 60", "20 / 20")]
+    [InlineData("Test Set Last Level Clear", "the last level", "20 / 20")]
     [InlineData("All Open Level", "Please wait for the update", "20 / 20")]
     public void The_root_page_shows_a_clear_from_the_console_at_once(string clear, string next, string cleared)
     {
@@ -90,6 +90,7 @@ public sealed class DebugPanelTests
         Assert.Equal(("Level 1", "0 / 20"), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
 
         DebugPanel.Buttons[clear].Click();
+        if (next == "the last level") next = $"Level {LevelManager.main.EpisodeLevelCount}";
         Assert.Equal((next, cleared), (play.levelLbl.Value, episode.playSprite.Require<Text>().Value));
 
         DebugPanel.Buttons["Set Default Current Data   "].Click();
