@@ -23,8 +23,9 @@ static class SequenceTiles
 
     public static Node Sequence(Spot spot, Yaml settings)
     {
-        var (pivot, steps) = AddPivot(spot, settings);
+        var (pivot, steps) = AddPivot(spot, settings.Without("repeat"));
         var sequence = pivot.Add<ActionSequenceTransform>();
+        sequence.isRepeat = settings.Get("repeat", false);
         foreach (var step in steps)
         {
             sequence.lSequence.AddRange(step.Tweens().Select((tween, i) =>

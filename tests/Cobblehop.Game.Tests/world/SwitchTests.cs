@@ -113,6 +113,24 @@ public sealed class SwitchTests
         }
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, -3)]
+    public void A_repeating_sequence_comes_round_again_with_the_key_that_stands_on_it(bool repeat, float drop)
+    {
+        using var game = TestGame.Playing("@-s", $$"""
+            legend:
+              s: [floor, key, { is: sequence, repeat: {{(repeat ? "true" : "false")}}, steps: [{ rise: -2, time: 0.5 }, { rise: 0, delay: 0.5, time: 0.5 }] }]
+            """);
+        var key = MovableKey.lMovableKey[0].Node;
+        float floor = key.Position.Y;
+        LevelInfo.main!.Node.GetBelow<ActionSequenceTransform>()!.StartSequence();
+
+        // Down, up again, and then down once more only if it repeats.
+        game.Wait(2.2);
+        Assert.Equal(drop, key.Position.Y - floor, 0.01f);
+    }
+
     [Fact]
     public void A_sequence_hidden_on_its_way_goes_on_when_it_is_shown_again()
     {
