@@ -54,4 +54,25 @@ public class GalleryTests
         Assert.Equal(index, SessionManager.main.curLevelIndex);
         Assert.Equal(level.Open().Map.Cells, level.OpenIn(theme).Map.Cells);
     }
+
+    [Fact]
+    public void Every_world_has_a_piece_of_its_own_and_a_level_dressed_in_it_plays_that_piece()
+    {
+        var level = Subject.Shipped().Single(subject => subject.Type == LevelType.Episode && subject.Index == 0);
+        var tracks = Workshop.Content.ReadYaml("settings/sounds.yaml")["tracks"];
+        Dictionary<string, string> pieces = [];
+        var themes = Workshop.Content.List(Theme.Folder, ".yaml");
+        Assert.NotEmpty(themes);
+        foreach (string path in themes)
+        {
+            string theme = Path.GetFileNameWithoutExtension(path);
+            using var game = new GameDriver(Workshop.NewHost());
+            game.Start(LevelType.Episode, 0, level.OpenIn(theme));
+            game.UntilPlay();
+
+            string track = MyGameAssistant.main.GetBGM(Theme.At(path).Music);
+            Assert.Equal((theme, track), (theme, AudioAssistant.main.currentTrack));
+            Assert.True(pieces.TryAdd(tracks[track].Text, theme), $"{theme} plays the piece of {pieces.GetValueOrDefault(tracks[track].Text)}");
+        }
+    }
 }

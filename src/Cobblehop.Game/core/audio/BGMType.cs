@@ -7,5 +7,5 @@ namespace Cobblehop.Game;
 public enum BGMType
 {
     None, PuzzleJungle, PuzzleDark, SuspenseSpooky, MainMenu, SubMenu, Suspense2, RandomPuzzle, RandomSuspense, Running,
-    PuzzleShore, SuspenseLava,
+    PuzzleShore, SuspenseLava, PuzzleGrove, SuspenseMarsh, PuzzleCrystal, Finale,
 }
