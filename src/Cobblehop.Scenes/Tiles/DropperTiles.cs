@@ -135,7 +135,8 @@ static class DropperTiles
     {
         "trail" => dropper.Get<PlayerTrail>() ?? dropper.Add(new PlayerTrail()),
         "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
-        _ => throw aim.Expected("trail, row or column"),
+        "around" => dropper.Add(new PlayerSurround()),
+        _ => throw aim.Expected("trail, row, column or around"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>

@@ -52,4 +52,30 @@ public sealed class BossAimTests
             """);
         Assert.Equal("(2, 0) (3, 0) (4, 0)", string.Join(" ", FirstMarks(game)));
     }
+
+    [Theory]
+    [InlineData("", "(0, 0) (0, 1) (0, 2) (1, 0) (1, 2) (2, 0) (2, 1) (2, 2)")]
+    [InlineData("rr", "(2, 0) (2, 1) (2, 2) (3, 0) (3, 2)")] // by the edge, only the tiles that are there
+    public void Claws_close_on_the_tiles_all_round_the_player_but_never_on_its_own(string steps, string marked)
+    {
+        using var game = TestGame.Playing("aaaa/a@aa/aaaa/---X", """
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: around, rocks: 8, every: 1, repeat: 1 } }
+            """);
+        game.Steps(steps);
+        Assert.Equal(marked, string.Join(" ", FirstMarks(game)));
+    }
+
+    [Theory]
+    [InlineData("", 3)]  // holding still is the way out
+    [InlineData("r", 2)] // and a step walks into them
+    public void Claws_miss_the_player_who_holds_still(string steps, int hearts)
+    {
+        using var game = TestGame.Playing("aaa/a@a/aaa/--X", """
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: around, rocks: 8, every: 1, repeat: 1 } }
+            """);
+        FirstMarks(game);
+        game.Steps(steps);
+        game.Wait(4);
+        Assert.Equal(hearts, ZorvPlayerController.main!.lives);
+    }
 }

@@ -1,0 +1,19 @@
+using Cobblehop.Scenes;
+using Cobblehop.Tools;
+
+namespace Cobblehop.Game.Tests;
+
+/// <summary>A boss must be read: a round that is walked over and over, without a look at what falls, loses.</summary>
+public sealed class BossLoopTests
+{
+    [Theory]
+    [InlineData("4-duskmoth", "uuuulll", "ddddrrruurrruullllll")]
+    [InlineData("5-reefclaw", "uuuullll", "dddrrrdrrulurrdrrulullluldllul")]
+    [InlineData("6-cinderhorn", ".........luuurrd............", "rrddlllllluuuurrdrrd")] // round a corner, never still
+    public void A_boss_is_not_beaten_without_a_scratch_by_a_loop_that_never_stops(string boss, string way, string loop)
+    {
+        var level = Subject.Shipped().Single(subject => subject.Type == LevelType.BossMode && subject.Name == boss);
+        var proof = Proof.Of(level, new Solution(way + string.Concat(Enumerable.Repeat(loop, 12))));
+        Assert.False(proof is { Won: true, HeartsLost: 0 }, $"{proof}");
+    }
+}
