@@ -61,11 +61,12 @@ public class GalleryTests
         var level = Subject.Shipped().Single(subject => subject.Type == LevelType.Episode && subject.Index == 0);
         var tracks = Workshop.Content.ReadYaml("settings/sounds.yaml")["tracks"];
         Dictionary<string, string> pieces = [];
-        var themes = Workshop.Content.List(Theme.Folder, ".yaml");
+        // A world is an episode's; a boss arena may dress itself in another theme and borrow a piece.
+        var themes = Workshop.Content.ReadYaml("settings/episodes.yaml").Items.Select(episode => episode["theme"].Text).ToList();
         Assert.NotEmpty(themes);
-        foreach (string path in themes)
+        foreach (string theme in themes)
         {
-            string theme = Path.GetFileNameWithoutExtension(path);
+            string path = $"{Theme.Folder}/{theme}.yaml";
             using var game = new GameDriver(Workshop.NewHost());
             game.Start(LevelType.Episode, 0, level.OpenIn(theme));
             game.UntilPlay();
