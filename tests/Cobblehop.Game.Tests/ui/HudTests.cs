@@ -149,6 +149,17 @@ public class HudTests
         Assert.Equal(2, uses);
     }
 
+    [Fact]
+    public void Space_works_a_pad_at_once_as_the_fox_lands_on_it()
+    {
+        using var game = TestGame.Playing("@sD-", "legend: { s: { is: action, then: D.SwitchOn }, D: door }");
+        game.Steps("r");
+        game.Press(Key.Space);
+        game.Wait(1.2);
+        game.Steps("r");
+        Assert.Equal((2, 0), game.Cell);
+    }
+
     [Theory]
     [InlineData("Move", "Out of moves!", "+100")]
     [InlineData("Time", "Out of time!", "+60")]
