@@ -5,6 +5,9 @@ namespace Cobblehop.Scenes;
 /// <summary>Places that notice the player.</summary>
 static class ZoneTiles
 {
+    /// <summary>Above a pad's middle, a little over the head of whoever stands on it.</summary>
+    const float LabelHeight = 2;
+
     public static Node Trigger(Spot spot, Yaml settings)
     {
         settings.Only("then", "leave", "on", "off");
@@ -29,6 +32,7 @@ static class ZoneTiles
             lActions = wiring.Event(settings["then"]),
         };
         var model = Put(spot, zone).AddModel("switches/action-pad");
+        zone.labelAnchor = zone.Node.AddChild("Label", Vector3.UnitY * LabelHeight);
         var clips = model.Require<ClipPlayer>();
         zone.lActions += () =>
         {

@@ -135,4 +135,12 @@ public sealed class CheckTests
             Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_dropper_is_among_what_must_be_seen_as_what_it_throws_at_is()
+    {
+        using var game = TestGame.Playing("R-a/-@-", "legend: { a: floor, R: { is: rock-dropper, onto: a } }");
+        var level = SessionManager.main.CurLevelInfo!.Node;
+        Assert.Contains(Noticeable.In(level), thing => thing.Get<DropRockManager>() is not null);
+    }
 }

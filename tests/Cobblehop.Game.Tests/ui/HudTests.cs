@@ -1,3 +1,4 @@
+using Cobblehop.Tools;
 using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Game.Tests;
@@ -147,6 +148,31 @@ public class HudTests
         game.Tap("Mode");
         game.Press(Key.Space);
         Assert.Equal(2, uses);
+    }
+
+    [Fact]
+    public void Space_works_a_pad_at_once_as_the_fox_lands_on_it()
+    {
+        using var game = TestGame.Playing("@sD-", "legend: { s: { is: action, then: D.SwitchOn }, D: door }");
+        game.Steps("r");
+        game.Press(Key.Space);
+        game.Wait(1.2);
+        game.Steps("r");
+        Assert.Equal((2, 0), game.Cell);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(50)]
+    public void The_pad_label_leaves_a_key_beyond_the_pad_in_sight(float fov)
+    {
+        using var game = TestGame.Playing("-$-/-s-/-@-", $"view: {{ fov: {fov} }}\nlegend: {{ s: {{ is: action, then: s.Hide }} }}");
+        game.Steps("u");
+        game.Wait(1);
+        var label = MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>().Single(item => item.Node.IsLive);
+        var sight = new ScreenCover(MyUIController.main.mapCamera, [], [label.Node]);
+        var key = SessionManager.main.CurLevelInfo!.Node.GetAllBelow<MovableObjectBase>().Single();
+        Assert.Null(SightLines.CoverOf(sight, key.Node));
     }
 
     [Theory]

@@ -38,7 +38,8 @@ public sealed partial class MyUIController
         modeBtnImage.Sprite = sprite;
         modeBtnImage.Node.KillTweens();
         modeBtnImage.Node.LocalScale = Vector3.Zero;
-        if (sprite is null) modeBtn.Interactable = false;
-        else modeBtnImage.Node.ScaleTo(1, ModeSpriteGrowSeconds).OnComplete(() => modeBtn.Interactable = true);
+        // The growing is only for the eye: a press made as the action is offered must not be lost to it.
+        modeBtn.Interactable = sprite is not null;
+        if (sprite is not null) modeBtnImage.Node.ScaleTo(1, ModeSpriteGrowSeconds);
     }
 }

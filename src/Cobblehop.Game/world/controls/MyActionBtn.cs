@@ -3,7 +3,12 @@ namespace Cobblehop.Game;
 /// <summary>An action zone: while the player stands in it, the HUD's mode button offers its action.</summary>
 public sealed class MyActionBtn : HintReporter
 {
-    public Vector3 hudOffset = new(0, 100, 0);
+    /// <summary>
+    /// The "Control" label stands over this point: just above the head of the player on the pad, where it covers only
+    /// the player. Held at a fixed distance on the screen instead, it fell on the cell beyond the pad at any zoom. Its
+    /// icon is left to the mode button, which shows it anyway: over the pad it stood on that cell too.
+    /// </summary>
+    public Node? labelAnchor;
 
     /// <summary>Played on every entry.</summary>
     public List<CamTrackingData> lCamtrack = [];
@@ -39,7 +44,7 @@ public sealed class MyActionBtn : HintReporter
         MyUIController.main.RegistModeBtnAction(ActionBtnClicked, sprite);
         if (lCamtrack.Count > 0) MyUIController.main.RegistCamTrack(lCamtrack);
         htext ??= MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase;
-        htext?.SetInfo(Node, hudOffset, sprite, "Control", -1, MissionType.None, UITransformType.None, null);
+        htext?.SetInfo(labelAnchor ?? Node, Vector3.Zero, null, "Control", -1, MissionType.None, UITransformType.None, null);
         ReportTrigger(isInside: true);
     }
 

@@ -2,7 +2,7 @@ namespace Cobblehop.Game;
 
 /// <summary>
 /// What a player must be able to see on a level: what is pushed and where it goes, what wins it, a pot or chest with
-/// something in it, the switches, what hurts, and the start.
+/// something in it, the switches, what hurts or throws, and the start.
 /// </summary>
 public static class Noticeable
 {
@@ -24,6 +24,7 @@ public static class Noticeable
             .. level.GetAllBelow<Spike2>(),
             .. level.GetAllBelow<ChoppingBlock>(),
             .. level.GetAllBelow<Shooter>(),
+            .. level.GetAllBelow<Dropper>(),
             .. level.GetAllBelow<EnemyBase>(),
             .. level.GetAllBelow<EnemySpawnPoint>(),
             .. level.GetAllBelow<LevelTiles>().Where(tile => tile.isStartPos),
