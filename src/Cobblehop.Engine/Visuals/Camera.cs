@@ -5,8 +5,14 @@ namespace Cobblehop.Engine;
 /// </summary>
 public sealed class Camera : Component
 {
-    /// <summary>From the bottom of the screen to the top, in degrees.</summary>
+    /// <summary>
+    /// From the bottom of the screen to the top, in degrees, on a screen as wide as <see cref="WidestAspect"/> or wider.
+    /// A narrower screen sees as far to the sides as that one would, and more above and below.
+    /// </summary>
     public float FieldOfView { get; set; } = 30;
+
+    /// <summary>Width over height of the screens that a scene is framed for.</summary>
+    public const float WidestAspect = 16f / 9;
 
     public bool IsOrthographic { get; set; }
 
@@ -47,6 +53,8 @@ public sealed class Camera : Component
         float half = IsOrthographic
             ? OrthographicSize
             : MathF.Max(distance, 1e-3f) * MathF.Tan(float.DegreesToRadians(FieldOfView / 2));
-        return Device.ScreenSize * (2 * half / Device.ScreenSize.Y);
+        var screen = Device.ScreenSize;
+        float aspect = screen.X / screen.Y;
+        return screen * (2 * half * MathF.Max(1, WidestAspect / aspect) / screen.Y);
     }
 }
