@@ -16,7 +16,7 @@ static class WayParts
     const float FigureScale = 0.25f, Pitch = 42, Yaw = 20, StartX = -1;
 
     /// <summary>How far right of the figure the view looks, so that the first corner of a loop shows sooner.</summary>
-    const float Lead = 1.5f;
+    const float Lead = 3.5f;
 
     /// <summary>The figure walks this high over a piece's middle, where the top of the piece's looks is.</summary>
     const float WalkHeight = 1;
