@@ -48,6 +48,9 @@ public sealed class DropRockManager : Dropper
         public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
     }
 
+    /// <summary>A rock of its own is on its way to the tile, or lies on it, and has not yet broken.</summary>
+    public bool Threatens(LevelTiles tile) => lSpawnedRock.Exists(rock => !rock.isReady && rock.ground == tile);
+
     protected override IEnumerator<Wait> IDrop()
     {
         // Endless passes over phases that are all skipped would never give up the frame.
