@@ -16,6 +16,9 @@ public sealed class DropRockManager : Dropper
     /// <summary>How long a rock takes to rise from the dropper to where it hangs over its mark.</summary>
     public float riseSeconds = 1.5f;
 
+    /// <summary>How far over the straight way a rock climbs on its rise.</summary>
+    public float riseArc = 1.5f;
+
     /// <summary>Seconds that a fallen rock lies on its tile before it breaks, hurting whoever steps on.</summary>
     public float linger;
 
