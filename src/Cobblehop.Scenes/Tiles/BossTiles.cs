@@ -33,7 +33,8 @@ static class BossTiles
         if (settings.Find("throws") is { } throws)
         {
             var hand = look.Find(Hand) ?? throw model.Fault($"expected a part named \"{Hand}\" to throw from");
-            DropperTiles.RocksFrom(node, hand, anim: null, spot, throws, boss.AttackAnimation);
+            var dropper = DropperTiles.RocksFrom(node, hand, anim: null, spot, throws, boss.AttackAnimation);
+            DropperTiles.ThrowHigh(dropper);
         }
         return node;
     }

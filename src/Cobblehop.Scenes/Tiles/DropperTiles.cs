@@ -13,6 +13,9 @@ static class DropperTiles
     /// <summary>A fall of about 0.6 s.</summary>
     const float RockHeight = 11, RockTopSpeed = 40, RockGainPerFrame = 1;
 
+    /// <summary>Above the top of the view over every arena.</summary>
+    const float BossRockHeight = 40;
+
     static readonly string[] PhaseSettings = ["onto", "rocks", "volleys", "every", "warning", "then", "aim"];
 
     const string Thrown = "droppers/";
@@ -75,6 +78,20 @@ static class DropperTiles
         });
         foreach (var phase in dropper.lData) phase.actionEvent ??= windUp;
         return dropper;
+    }
+
+    /// <summary>
+    /// A boss throws over the whole arena, so its rocks climb out of sight at once and hang there: crossing the lanes
+    /// low, or hanging low over a mark, they would seem to fall on the lanes behind, and hide the marks there. They
+    /// fall as fast as they would from the usual height, so only the mark says where, and the wait is the same.
+    /// </summary>
+    public static void ThrowHigh(DropRockManager dropper)
+    {
+        const float scale = BossRockHeight / RockHeight;
+        dropper.rockSpawnHeight = BossRockHeight;
+        dropper.MaxFallSpeed = RockTopSpeed * scale;
+        dropper.IncSpeed = RockGainPerFrame * scale;
+        dropper.riseArc = BossRockHeight;
     }
 
     static (Node, Node Muzzle, ClipPlayer) Put(Spot spot, string model)

@@ -1,3 +1,5 @@
+using Cobblehop.Game.MyZorv;
+
 namespace Cobblehop.Game.Tests;
 
 public sealed class BossWeaponTests
@@ -30,5 +32,32 @@ public sealed class BossWeaponTests
 
         game.Steps("r");
         game.Until(() => game.Mission(MissionType.BossHit) == 2, "the second hit");
+    }
+
+    /// <summary>
+    /// A rock is thrown onto the mortar's only tile half a second before the mortar would throw, and lies there a while
+    /// once it is down, as the duskmoth's stars do.
+    /// </summary>
+    [Fact]
+    public void A_sword_is_never_thrown_onto_a_tile_that_a_rock_is_falling_onto_or_lies_on()
+    {
+        using var game = TestGame.Playing(" K/@aMX", """
+            missions: { BossHit: 1 }
+            legend:
+              K: { is: boss, model: golem }
+              M: { is: item-dropper, onto: a, count: 1, every: 0.5 }
+              X: { is: rock-dropper, onto: a, rocks: 1, every: 0, linger: 2.5, repeat: 1 }
+              a: floor
+            """);
+        var level = LevelInfo.main!.Node;
+        var (mortar, rocks) = (level.GetAllBelow<DropManager>().Single(), level.GetAllBelow<DropRockManager>().Single());
+        var tile = mortar.targetGround.Single();
+        game.Until(() => rocks.Threatens(tile), "the rock's throw");
+
+        game.Until(() => mortar.totalMakeItem == 0, "the sword's throw");
+        Assert.False(rocks.Threatens(tile));
+        game.Steps("r");
+        game.Until(() => game.Mission(MissionType.BossHit) == 1, "the hit");
+        Assert.Equal(3, ZorvPlayerController.main!.lives);
     }
 }

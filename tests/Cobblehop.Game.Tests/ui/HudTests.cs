@@ -192,6 +192,27 @@ public class HudTests
     }
 
     /// <summary>The three sizes of screen that the window is made for, the last of them not wide.</summary>
+    [Fact]
+    public void A_bosss_counter_reads_hits_out_of_the_target_from_the_start_to_the_win()
+    {
+        using var game = TestGame.Boot();
+        game.Start(TestGame.Level(" K/@WaM", """
+            missions: { BossHit: 2 }
+            legend:
+              K: { is: boss, model: golem }
+              M: { is: item-dropper, onto: a, count: 1, every: 0.5 }
+              W: { is: weapon, from: M }
+              a: floor
+            """), LevelType.BossMode);
+        game.UntilPlay();
+        var counter = Panel("Field").Find("Missions")!.Find("BossHit")!;
+        Assert.Equal(["0/2"], Writing(counter));
+
+        game.Steps("r");
+        game.Until(() => game.Mission(MissionType.BossHit) == 1, "the first hit");
+        Assert.Equal(["1/2"], Writing(counter));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
@@ -200,7 +221,7 @@ public class HudTests
     {
         using var game = TestGame.Boot();
         game.Runtime.ScreenSize = new Vector2(width, height);
-        for (int index = 0; index < 3; index++)
+        for (int index = 0; index < 6; index++)
         {
             game.Start(LevelType.BossMode, index);
             game.UntilPlay();

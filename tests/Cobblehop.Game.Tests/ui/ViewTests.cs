@@ -219,4 +219,38 @@ public class ViewTests
         input.Release(Key.Pointer);
         game.Wait(0.6);
     }
+
+    /// <summary>The cinderhorn's arena is the deepest, and there the player climbs to its far row, beside the boss.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_top_view_of_a_boss_arena_shows_all_of_it_wherever_the_player_stands(int width, int height)
+    {
+        using var game = TestGame.Boot();
+        game.Runtime.ScreenSize = new Vector2(width, height);
+        for (int index = 0; index < 6; index++) Check(index, index == 5 ? ["", "rrruullullul"] : [""]);
+
+        void Check(int index, string[] ways)
+        {
+            game.Start(LevelType.BossMode, index);
+            game.UntilPlay();
+            game.Press(Key.T);
+            foreach (string steps in ways) Sees(steps);
+        }
+
+        void Sees(string steps)
+        {
+            game.Steps(steps);
+            game.Wait(2);
+            Vector3[] tops = [new(-2, 2, -2), new(2, 2, -2), new(-2, 2, 2), new(2, 2, 2)];
+            var corners = LevelInfo.main!.Node.GetAllBelow<LevelTiles>()
+                .SelectMany(tile => tops.Select(at => tile.Node.Position + at));
+            foreach (var corner in corners)
+            {
+                var seen = View.mapCamera.WorldToScreen(corner);
+                Assert.True(seen.X is >= 0 && seen.X <= width && seen.Y >= 0 && seen.Y <= height,
+                    $"after \"{steps}\" the corner {corner} shows at {seen}");
+            }
+        }
+    }
 }

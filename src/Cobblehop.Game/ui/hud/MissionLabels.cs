@@ -50,8 +50,11 @@ public sealed class TargetMissionDisplay : MissionLabel
         if (mission == targetMission) Show(count, alone: count);
     }
 
+    /// <summary>A boss's hits are counted against their target from the first to the last, as its bar counts them.</summary>
     void Show(float count, float alone) => lbl.Value =
-        Session.curLevelType is LevelType.Episode or LevelType.PuzzleLeague ? $"{count:F0}/{Target:F0}" : $"{alone:F0}";
+        Session.curLevelType is LevelType.Episode or LevelType.PuzzleLeague or LevelType.BossMode
+            ? $"{count:F0}/{Target:F0}"
+            : $"{alone:F0}";
 }
 
 /// <summary>The score of an endless mode or a mini-game.</summary>

@@ -22,6 +22,9 @@ public sealed class CameraFocus : Component
         var (wanted, bounds) = (hud.camTarget.Position, hud.levelBoundary);
         var inside = new Vector3(Inset(wanted.X, bounds.X, bounds.Z), wanted.Y, Inset(wanted.Z, bounds.Y, bounds.W));
         if (!hud.isTracking || hud.IsTourComingBack) wanted = Vector3.Lerp(inside, wanted, followAtEdge);
+        // The top view of a boss's arena is there to show all of it: drawn towards the player, it would cut off the far side.
+        if (hud.isTopView && SessionManager.main.curLevelType == LevelType.BossMode)
+            wanted = new Vector3((bounds.X + bounds.Z) / 2, wanted.Y, (bounds.Y + bounds.W) / 2);
         Node.Position = Blend.SmoothDamp(Node.Position, wanted, ref velocity, smoothTime);
     }
 

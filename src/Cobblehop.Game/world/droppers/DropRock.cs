@@ -5,8 +5,6 @@ public sealed class DropRock : Dropped
 {
     public const float shadowYOffset = 0.2f;
 
-    const float JumpPower = 1.5f;
-
     const float LyingPitch = 90, TipSeconds = 0.15f;
 
     /// <summary>The two positions are rounded under different parents, and may never be quite equal.</summary>
@@ -18,7 +16,7 @@ public sealed class DropRock : Dropped
     /// <param name="markNow">Shows the mark as the rock leaves, not once it hangs over its tile.</param>
     public void SetTargetGround(LevelTiles tile, DropRockManager dropper, float fadeTime, bool markNow = false)
     {
-        var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, JumpPower, dropper.riseSeconds)
+        var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, dropper.riseArc, dropper.riseSeconds)
             .Eased(Ease.OutQuad);
         shadow.Active = markNow;
         shadow.SetParent(tile.Node);

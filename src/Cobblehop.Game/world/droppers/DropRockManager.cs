@@ -16,6 +16,9 @@ public sealed class DropRockManager : Dropper
     /// <summary>How long a rock takes to rise from the dropper to where it hangs over its mark.</summary>
     public float riseSeconds = 1.5f;
 
+    /// <summary>How far over the straight way a rock climbs on its rise.</summary>
+    public float riseArc = 1.5f;
+
     /// <summary>Seconds that a fallen rock lies on its tile before it breaks, hurting whoever steps on.</summary>
     public float linger;
 
@@ -47,6 +50,9 @@ public sealed class DropRockManager : Dropper
         public Action? actionEvent;
         public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
     }
+
+    /// <summary>A rock of its own is on its way to the tile, or lies on it, and has not yet broken.</summary>
+    public bool Threatens(LevelTiles tile) => lSpawnedRock.Exists(rock => !rock.isReady && rock.ground == tile);
 
     protected override IEnumerator<Wait> IDrop()
     {

@@ -12,6 +12,9 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
 
     protected readonly List<T> spawned = [];
 
+    /// <summary>The level's rock droppers, whose rocks its things keep clear of.</summary>
+    List<DropRockManager> hazards = [];
+
     /// <summary>Throws left.</summary>
     public int Stock { get; set; }
 
@@ -37,6 +40,7 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
         Wait room = Wait.While(() => Out >= MostOut), freeTile = Wait.Until(HasFreeTile);
         var unpaused = Wait.While(() => pause);
         yield return InPlay;
+        hazards = LevelInfo.main?.Node.GetAllBelow<DropRockManager>() ?? [];
         while (Stock > 0)
         {
             yield return room;
@@ -45,6 +49,8 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
             yield return unpaused;
             if (ThrowsOnlyInPlay) yield return InPlay;
             yield return Run(IWindUp(actionEventDelayBefore, actionEvent, actionEventDelayAfter));
+            // A rock may have been thrown onto the last free tile during the wind-up.
+            yield return freeTile;
 
             var tile = MyUtils.GetRandom(targetGround.FindAll(IsFree))!;
             (Stock, Out) = (Stock - 1, Out + 1);
@@ -62,12 +68,20 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
         return false;
     }
 
-    /// <summary>A thing holds its tile until it is ready again, which may be some time after it was taken.</summary>
+    /// <summary>
+    /// A thing holds its tile until it is ready again, which may be some time after it was taken. A rock does too,
+    /// from its throw until it breaks: a thing that landed under one, or under its mark, would be hidden by it, and
+    /// reaching for it would cost a heart.
+    /// </summary>
     bool IsFree(LevelTiles tile)
     {
         foreach (var thing in spawned)
         {
             if (!thing.isReady && thing.ground == tile) return false;
+        }
+        foreach (var dropper in hazards)
+        {
+            if (dropper.Threatens(tile)) return false;
         }
         return tile.Exists();
     }
