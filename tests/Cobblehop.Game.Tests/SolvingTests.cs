@@ -57,6 +57,7 @@ public sealed class SolvingTests : IDisposable
     [InlineData("K@DG", Flag + "\nlegend: { K: [{ is: button, opens: D }, key], D: gate }", "2 moves, 0 pushes")]
     [InlineData("@XG/---", Flag + Spring, "4 moves")] // a spring throws the character back, so the way is round it
     [InlineData("@$X./----", OneKey + Spring, "1 moves, 2 pushes")] // while a key rests on it as on floor
+    [InlineData("S@$.", OneKey + "\nlegend: { S: { is: sign, says: sign_ledge } }", "0 moves, 1 pushes")] // a sign keeps to the viewer's side
     public void A_still_level_gets_its_shortest_solution(string map, string more, string report)
     {
         Write(map, more);

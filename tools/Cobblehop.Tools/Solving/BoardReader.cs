@@ -19,7 +19,7 @@ static class BoardReader
         typeof(LevelInfo), typeof(Pattern), typeof(LevelTiles), typeof(GroundCollider), typeof(GroundColliderGroup),
         typeof(SmashItemCollider), typeof(MovableObjectBase), typeof(MovableKey), typeof(MyKeyHolder),
         typeof(LeanToViewer), typeof(HintAction), typeof(HintActionProxy), typeof(BulletinBoard), typeof(Door), typeof(SwitableObject),
-        typeof(TurningCell), typeof(SeeThrough), typeof(Landmark),
+        typeof(TurningCell), typeof(SeeThrough), typeof(Landmark), typeof(StandsBeside),
     ];
 
     /// <exception cref="RouteNeededException">The level is not still.</exception>
