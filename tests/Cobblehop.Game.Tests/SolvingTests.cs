@@ -95,6 +95,18 @@ public sealed class SolvingTests : IDisposable
     }
 
     [Theory]
+    [InlineData("5-reefclaw")]
+    [InlineData("6-cinderhorn")] // its first volley must not demand a step at once
+    public void A_boss_route_is_completed_with_room_for_a_player_who_reacts_to_the_marks(string boss)
+    {
+        var level = Subject.Shipped().Single(subject => subject.Type == LevelType.BossMode && subject.Name == boss);
+        File.Copy(level.File, Path);
+        string report = Solve();
+        Assert.DoesNotContain("too short", report);
+        Assert.True(Proof.Of(Subject.At(Path)) is { Fault: null, Won: true, HeartsLost: 0 }, report);
+    }
+
+    [Theory]
     [InlineData("{ is: action, then: D.SwitchOn }", "rxrr")]
     [InlineData("{ is: action, then: D.SwitchOn, once: true, tour: [{ at: D }, { at: s }] }", "rxrr")]
     [InlineData("{ is: button, opens: D, tour: true }", "rrr")]
