@@ -5,7 +5,7 @@ namespace Cobblehop.Game.Tests;
 public sealed class BossWeaponTests
 {
     /// <summary>A sword lies ready beside the player, and its mortar throws one more once it is used.</summary>
-    const string Yard = """
+    internal const string Yard = """
         missions: { BossHit: 2 }
         legend:
           K: { is: boss, model: golem }

@@ -191,19 +191,11 @@ public class HudTests
         Assert.Contains("100", Writing(Panel("Field")));
     }
 
-    /// <summary>The three sizes of screen that the window is made for, the last of them not wide.</summary>
     [Fact]
     public void A_bosss_counter_reads_hits_out_of_the_target_from_the_start_to_the_win()
     {
         using var game = TestGame.Boot();
-        game.Start(TestGame.Level(" K/@WaM", """
-            missions: { BossHit: 2 }
-            legend:
-              K: { is: boss, model: golem }
-              M: { is: item-dropper, onto: a, count: 1, every: 0.5 }
-              W: { is: weapon, from: M }
-              a: floor
-            """), LevelType.BossMode);
+        game.Start(TestGame.Level(" K/@WaM", BossWeaponTests.Yard), LevelType.BossMode);
         game.UntilPlay();
         var counter = Panel("Field").Find("Missions")!.Find("BossHit")!;
         Assert.Equal(["0/2"], Writing(counter));
@@ -213,6 +205,7 @@ public class HudTests
         Assert.Equal(["1/2"], Writing(counter));
     }
 
+    /// <summary>The three sizes of screen that the window is made for, the last of them not wide.</summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
