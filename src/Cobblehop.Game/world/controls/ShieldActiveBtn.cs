@@ -17,6 +17,8 @@ public sealed class ShieldActiveBtn : Component
     /// <summary>The seconds of protection left, over the greyed button.</summary>
     public Text? waitLbl;
 
+    int shownSeconds = -1;
+
     static bool IsProtected => ZorvPlayerController.main is { invincible: true };
 
     static bool IsOffered => !IsProtected && SessionManager.main.CanSetShield;
@@ -27,7 +29,11 @@ public sealed class ShieldActiveBtn : Component
         (cgroup.Interactable, cgroup.Alpha) = (offered, offered ? 1 : GreyedAlpha);
         if (waitLbl is null) return;
         waitLbl.Node.Active = IsProtected;
-        if (IsProtected) waitLbl.Value = $"{MathF.Ceiling(ZorvPlayerController.main!.curShieldTime)}";
+        if (!IsProtected) return;
+
+        // Refreshed every frame: the words change only when the whole second does.
+        int seconds = (int)MathF.Ceiling(ZorvPlayerController.main!.curShieldTime);
+        if (seconds != shownSeconds) (shownSeconds, waitLbl.Value) = (seconds, $"{seconds}");
     }
 
     public void OnBtnClicked()
