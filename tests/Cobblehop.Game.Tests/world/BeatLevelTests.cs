@@ -1,0 +1,40 @@
+using Cobblehop.Game.MyZorv;
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Game.Tests;
+
+/// <summary>
+/// In the shipped levels that time a move against a hazard, the beat that the level teaches holds at every turn of it,
+/// and a player who goes without reading it is hurt.
+/// </summary>
+public sealed class BeatLevelTests
+{
+    [Theory]
+    // The first boulder has only just dropped: going at once rides into it.
+    [InlineData("062-boulders-over-the-chute", "", 0, "r", true)]
+    // Setting off just behind a boulder passes the whole wave, on this beat and on the next.
+    [InlineData("062-boulders-over-the-chute", "", 1, "r", false)]
+    [InlineData("062-boulders-over-the-chute", "", 2.6, "r", false)]
+    // The second chute keeps a wave of its own, which a rider who goes straight on meets.
+    [InlineData("062-boulders-over-the-chute", "..........r", 0, "d", true)]
+    [InlineData("062-boulders-over-the-chute", "..........r", 1, "d", false)]
+    // The lift stops at the top just as the spikes beside it go down, every time round.
+    [InlineData("066-spikes-at-the-lift-top", "rr", 1.3, "rd", false)]
+    [InlineData("066-spikes-at-the-lift-top", "rr", 5.3, "rd", false)]
+    [InlineData("066-spikes-at-the-lift-top", "rr", 9.3, "rd", false)]
+    // A flight lasts as long as a burn: in while the far vent burns, out as it goes out, early in the burn or late.
+    [InlineData("070-portals-onto-the-vents", "du", 0.3, "ru", false)]
+    [InlineData("070-portals-onto-the-vents", "du", 1.8, "ru", false)]
+    [InlineData("070-portals-onto-the-vents", "du", 3.3, "ru", true)]
+    public void The_beat_a_level_teaches_holds(string level, string before, double wait, string steps, bool hurt)
+    {
+        using var game = TestGame.Boot();
+        game.Start(new LevelFile(level, LevelFile.Find($"levels/episode/{level}")!.Yaml));
+        game.UntilPlay();
+        game.Steps(before);
+        game.Wait(wait);
+        game.Steps(steps);
+        game.Wait(0.5);
+        Assert.Equal(hurt, ZorvPlayerController.main!.lives < 3);
+    }
+}
