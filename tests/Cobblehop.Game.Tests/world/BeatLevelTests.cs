@@ -23,9 +23,9 @@ public sealed class BeatLevelTests
     [InlineData("066-spikes-at-the-lift-top", "rr", 5.3, "rd", false)]
     [InlineData("066-spikes-at-the-lift-top", "rr", 9.3, "rd", false)]
     // A flight lasts as long as a burn: in while the far vent burns, out as it goes out, early in the burn or late.
-    [InlineData("070-portals-onto-the-vents", "du", 0.3, "ru", false)]
-    [InlineData("070-portals-onto-the-vents", "du", 1.8, "ru", false)]
-    [InlineData("070-portals-onto-the-vents", "du", 3.3, "ru", true)]
+    [InlineData("070-portals-onto-the-vents", "dr", 0.3, "uu", false)]
+    [InlineData("070-portals-onto-the-vents", "dr", 1.8, "uu", false)]
+    [InlineData("070-portals-onto-the-vents", "dr", 3.3, "uu", true)]
     public void The_beat_a_level_teaches_holds(string level, string before, double wait, string steps, bool hurt)
     {
         using var game = TestGame.Boot();
