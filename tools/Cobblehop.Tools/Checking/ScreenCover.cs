@@ -8,6 +8,8 @@ public sealed class ScreenCover
     /// <summary>A mesh is cut this finely; curves then stray from the drawn ones by well under a pixel.</summary>
     const float PixelsPerUnit = 8;
 
+    public const string OffScreen = "the window's edge";
+
     static readonly Dictionary<Mesh, Geometry> geometries = [];
 
     readonly Camera camera;
@@ -24,12 +26,15 @@ public sealed class ScreenCover
         hud = [.. panels.SelectMany(Shown)];
     }
 
-    /// <summary>The scenery or HUD part drawn over that point, or null when it is in plain sight or off the screen.</summary>
+    /// <summary>
+    /// The scenery or HUD part drawn over that point, or the window's edge when it falls outside; null when it is in
+    /// plain sight.
+    /// </summary>
     public string? Cover(Vector3 world)
     {
         var point = camera.WorldToScreen(world);
         var screen = new Rect(default, Device.ScreenSize);
-        if (point.Z < camera.Near || !screen.Contains(point.AsVector2())) return null;
+        if (point.Z < camera.Near || !screen.Contains(point.AsVector2())) return OffScreen;
         foreach (var (name, rect) in hud)
         {
             if (rect.Contains(point.AsVector2())) return $"the HUD's {name}";
