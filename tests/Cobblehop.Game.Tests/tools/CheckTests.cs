@@ -136,6 +136,25 @@ public sealed class CheckTests
         }
     }
 
+    [Theory]
+    [InlineData("@$.--", null)]
+    [InlineData("@$.---------------------------------------------$.", "'$' is hidden by the window's edge")]
+    public void What_matters_past_the_window_s_edge_is_hidden(string row, string? fault)
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("cobblehop-").FullName, "edge.yaml");
+        try
+        {
+            File.WriteAllText(file, $"missions: {{ MatchKeyHolder: 2 }}\nmap: |2\n  {row}\n");
+            var faults = SightLines.Faults(new Subject(file)).Select(found => found.Message).ToList();
+            if (fault is null) Assert.Empty(faults);
+            else Assert.Contains(faults, found => found.Contains(fault) && found.Contains("in the first view"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+
     [Fact]
     public void A_dropper_is_among_what_must_be_seen_as_what_it_throws_at_is()
     {
