@@ -1,4 +1,5 @@
 using Cobblehop.Desktop;
+using Cobblehop.Game;
 
 namespace Cobblehop.Tools;
 
@@ -61,17 +62,31 @@ public sealed class ScreenCover
         }
     }
 
-    /// <summary>Every picture and text of a panel that is drawn at all, as a rectangle of the screen.</summary>
+    /// <summary>
+    /// Every picture and text of a panel that is drawn at all, as a rectangle of the screen; and the whole of each group
+    /// that the player keeps in sight as one, such as the square that the direction keys fill, since what stands in the
+    /// gaps between its parts is lost among them.
+    /// </summary>
     static IEnumerable<(string, Rect)> Shown(Node panel)
     {
         var canvas = panel.GetAbove<Canvas>()!;
         foreach (var graphic in panel.GetAllBelow<Graphic>())
         {
-            if (!graphic.IsRunning || graphic.Alpha * Fade(graphic.Node) < 0.1f) continue;
-            var bounds = graphic.Rect.WorldBounds;
+            if (graphic.IsRunning && graphic.Alpha * Fade(graphic.Node) >= 0.1f && OnScreen(graphic.Rect) is { } rect)
+                yield return (NameOf(graphic.Node, panel), rect);
+        }
+        foreach (var landmark in panel.GetAllBelow<Landmark>())
+        {
+            if (landmark is { IsRunning: true, Rect: { } area } && Fade(landmark.Node) >= 0.1f && OnScreen(area) is { } rect)
+                yield return ($"\"{landmark.Node.Name}\"", rect);
+        }
+
+        Rect? OnScreen(UiRect area)
+        {
+            var bounds = area.WorldBounds;
             Vector2 a = canvas.WorldToScreen(new Vector3(bounds.Min, 0)), b = canvas.WorldToScreen(new Vector3(bounds.Max, 0));
             var rect = new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
-            if (rect.Size is { X: > 1, Y: > 1 }) yield return (NameOf(graphic.Node, panel), rect);
+            return rect.Size is { X: > 1, Y: > 1 } ? rect : null;
         }
     }
 
