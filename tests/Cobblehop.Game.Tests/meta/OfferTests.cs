@@ -122,15 +122,22 @@ public class OfferTests
         Assert.InRange(Session.timeLeft, timeLeft - 1, timeLeft);
     }
 
+    [Theory]
+    [InlineData("@--", false)]
+    [InlineData("-@------oooooo.", false)]
+    [InlineData("oooooo.------@-", true)] // the coins and the flag lie where the card would stand at the left
+    public void The_find_stands_at_the_left_unless_it_would_hide_what_the_player_needs_there(string map, bool isRight)
+    {
+        using var game = TestGame.Playing(map, "missions: { Coin: 6, TargetPosition: 1 }");
+        MineConvertWindow.Show();
+        game.UntilPage("ExtraMining");
+        game.Frames(2);
+        Assert.Equal(isRight, Bounds(Card()).Min.X > Bounds(Canvas()).Center.X);
+    }
+
     [Fact]
     public void The_find_stands_at_the_left_unless_a_bubble_lies_there()
     {
-        using (var game = TestGame.Playing("@--"))
-        {
-            MineConvertWindow.Show();
-            game.UntilPage("ExtraMining");
-            Assert.True(Bounds(Card()).Max.X < Bounds(Canvas()).Center.X);
-        }
 
         // The first level starts with a bubble over the direction keys, at the bottom left.
         using (var game = TestGame.Boot())
@@ -146,11 +153,8 @@ public class OfferTests
             Assert.All(Bubbles(), bubble => Assert.True(bubble.Max.X < card.Min.X || bubble.Min.Y > card.Max.Y));
         }
 
-        static Node Card() => UIAssistant.main.FindPanel("ExtraMining")!.Node["Card"];
-        static Node Canvas() => UIAssistant.main.Node;
         static IEnumerable<Rect> Bubbles() => Canvas().Subtree()
             .Where(node => node is { Name: "Bubble Edge", IsLive: true }).Select(Bounds);
-        static Rect Bounds(Node node) => node.Require<UiRect>().WorldBounds;
     }
 
     [Fact]
@@ -224,6 +228,12 @@ public class OfferTests
             game.Tap("Close");
         }
     }
+
+    static Node Card() => UIAssistant.main.FindPanel("ExtraMining")!.Node["Card"];
+
+    static Node Canvas() => UIAssistant.main.Node;
+
+    static Rect Bounds(Node node) => node.Require<UiRect>().WorldBounds;
 
     static bool Shows(TestGame game, string name) => game.Controls.Any(control => control.Node.Name == name);
 

@@ -1,4 +1,5 @@
 using Cobblehop.Tools;
+using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Game.Tests;
 
@@ -134,6 +135,46 @@ public sealed class CheckTests
         {
             Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData("@$.--", null)]
+    [InlineData("@$.---------------------------------------------$.", "'$' is hidden by the window's edge")]
+    public void What_matters_past_the_window_s_edge_is_hidden(string row, string? fault)
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("cobblehop-").FullName, "edge.yaml");
+        try
+        {
+            File.WriteAllText(file, $"missions: {{ MatchKeyHolder: 2 }}\nmap: |2\n  {row}\n");
+            var faults = SightLines.Faults(new Subject(file)).Select(found => found.Message).ToList();
+            if (fault is null) Assert.Empty(faults);
+            else Assert.Contains(faults, found => found.Contains(fault) && found.Contains("in the first view"));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void What_stands_among_the_direction_keys_is_under_the_HUD_though_no_key_covers_it()
+    {
+        using var game = TestGame.Playing("@--");
+        var panel = UIAssistant.main.FindPanel("Control Panel")!.Node;
+        var square = panel.Subtree().Single(node => node.Name == "Keys").Require<UiRect>().WorldBounds;
+        var camera = MyUIController.main.mapCamera;
+        var middle = camera.ScreenToWorld(new Vector3(panel.GetAbove<Canvas>()!.WorldToScreen(new Vector3(square.Center, 0)), 20));
+        Assert.Equal("the HUD's \"Keys\"", new ScreenCover(camera, [], [panel]).Cover(middle));
+    }
+
+    [Theory]
+    [InlineData("missions: { Coin: 1 }", true)]
+    [InlineData("missions: { TargetPosition: 1 }", false)] // gold along the way
+    public void A_coin_is_among_what_must_be_seen_where_a_mission_counts_it(string missions, bool isCounted)
+    {
+        using var game = TestGame.Playing("@o-G", missions);
+        var level = SessionManager.main.CurLevelInfo!.Node;
+        Assert.Equal(isCounted, Noticeable.In(level).Exists(thing => thing.Get<Coin>() is not null));
     }
 
     [Fact]

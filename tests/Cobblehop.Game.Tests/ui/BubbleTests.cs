@@ -106,6 +106,25 @@ public class BubbleTests
     }
 
     [Fact]
+    public void The_start_banner_hides_no_part_of_the_bow_that_a_timed_level_opens_with()
+    {
+        using var game = TestGame.Boot();
+        foreach (var screen in Screens)
+        {
+            game.Runtime.ScreenSize = screen;
+            game.Start(LevelType.Episode, LevelManager.main.GetEpisodeLevelIndex("068-bandits-in-the-bowshot"));
+            game.UntilPlay();
+            for (int moment = 0; moment < 8 && SessionManager.main.startBanner.Node.IsLive; moment++)
+            {
+                var letters = SessionManager.main.startBanner.Node.Children
+                    .Where(letter => letter.LocalScale.X > 0.5f).Select(letter => OnScreen(letter.Require<UiRect>()));
+                Assert.All(letters, letter => Assert.DoesNotContain(Hidden(letter, typeof(Shooter)), thing => thing.Get<Shooter>() is not null));
+                game.Wait(0.15);
+            }
+        }
+    }
+
+    [Fact]
     public void A_pause_hides_the_start_banner_until_play_goes_on()
     {
         using var game = TestGame.Playing("@--");
@@ -117,7 +136,7 @@ public class BubbleTests
 
         game.Press(Key.Escape);
         game.UntilPage("Field");
-        Assert.Equal((true, 1f), (letter.IsLive, Opacity(letter)));
+        Assert.Equal((true, SessionManager.main.startBanner.opacity), (letter.IsLive, Opacity(letter)));
         game.Wait(1.5);
         Assert.False(SessionManager.main.startBanner.Node.IsLive);
     }

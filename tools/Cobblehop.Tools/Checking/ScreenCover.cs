@@ -1,4 +1,5 @@
 using Cobblehop.Desktop;
+using Cobblehop.Game;
 
 namespace Cobblehop.Tools;
 
@@ -7,6 +8,8 @@ public sealed class ScreenCover
 {
     /// <summary>A mesh is cut this finely; curves then stray from the drawn ones by well under a pixel.</summary>
     const float PixelsPerUnit = 8;
+
+    public const string OffScreen = "the window's edge";
 
     static readonly Dictionary<Mesh, Geometry> geometries = [];
 
@@ -24,12 +27,15 @@ public sealed class ScreenCover
         hud = [.. panels.SelectMany(Shown)];
     }
 
-    /// <summary>The scenery or HUD part drawn over that point, or null when it is in plain sight or off the screen.</summary>
+    /// <summary>
+    /// The scenery or HUD part drawn over that point, or the window's edge when it falls outside; null when it is in
+    /// plain sight.
+    /// </summary>
     public string? Cover(Vector3 world)
     {
         var point = camera.WorldToScreen(world);
         var screen = new Rect(default, Device.ScreenSize);
-        if (point.Z < camera.Near || !screen.Contains(point.AsVector2())) return null;
+        if (point.Z < camera.Near || !screen.Contains(point.AsVector2())) return OffScreen;
         foreach (var (name, rect) in hud)
         {
             if (rect.Contains(point.AsVector2())) return $"the HUD's {name}";
@@ -56,17 +62,31 @@ public sealed class ScreenCover
         }
     }
 
-    /// <summary>Every picture and text of a panel that is drawn at all, as a rectangle of the screen.</summary>
+    /// <summary>
+    /// Every picture and text of a panel that is drawn at all, as a rectangle of the screen; and the whole of each group
+    /// that the player keeps in sight as one, such as the square that the direction keys fill, since what stands in the
+    /// gaps between its parts is lost among them.
+    /// </summary>
     static IEnumerable<(string, Rect)> Shown(Node panel)
     {
         var canvas = panel.GetAbove<Canvas>()!;
         foreach (var graphic in panel.GetAllBelow<Graphic>())
         {
-            if (!graphic.IsRunning || graphic.Alpha * Fade(graphic.Node) < 0.1f) continue;
-            var bounds = graphic.Rect.WorldBounds;
+            if (graphic.IsRunning && graphic.Alpha * Fade(graphic.Node) >= 0.1f && OnScreen(graphic.Rect) is { } rect)
+                yield return (NameOf(graphic.Node, panel), rect);
+        }
+        foreach (var landmark in panel.GetAllBelow<Landmark>())
+        {
+            if (landmark is { IsRunning: true, Rect: { } area } && Fade(landmark.Node) >= 0.1f && OnScreen(area) is { } rect)
+                yield return ($"\"{landmark.Node.Name}\"", rect);
+        }
+
+        Rect? OnScreen(UiRect area)
+        {
+            var bounds = area.WorldBounds;
             Vector2 a = canvas.WorldToScreen(new Vector3(bounds.Min, 0)), b = canvas.WorldToScreen(new Vector3(bounds.Max, 0));
             var rect = new Rect(Vector2.Min(a, b), Vector2.Abs(b - a));
-            if (rect.Size is { X: > 1, Y: > 1 }) yield return (NameOf(graphic.Node, panel), rect);
+            return rect.Size is { X: > 1, Y: > 1 } ? rect : null;
         }
     }
 

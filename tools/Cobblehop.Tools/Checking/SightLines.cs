@@ -8,7 +8,9 @@ namespace Cobblehop.Tools;
 /// <summary>
 /// Finds what a player needs to see but cannot when play begins: a key, a holder, the flag, a pot with something in
 /// it, a chest, a switch, a hazard or the start, behind a tree or a wall, or under a part of the HUD. It looks in each of
-/// the four turns of the view from the start, on a wide screen and on a squarer one.
+/// the four turns of the view from the start, on a wide screen and on a squarer one. Past the window's edge counts in
+/// the first view only: that one shows the level as play begins, while a turn is a look round from the start, and the
+/// camera follows the character to whatever a turned view leaves out.
 /// </summary>
 public static class SightLines
 {
@@ -79,7 +81,7 @@ public static class SightLines
                 var sight = new ScreenCover(MyUIController.main.mapCamera, scenery, HudPanels());
                 foreach (var cell in cells)
                 {
-                    if (CoverOf(sight, cell) is not { } cover) continue;
+                    if (CoverOf(sight, cell) is not { } cover || view > 0 && cover == ScreenCover.OffScreen) continue;
                     if (!hidden.TryGetValue(cell.Key, out var where)) hidden[cell.Key] = where = [];
                     where.Add((cover, Views[view], size));
                 }

@@ -23,6 +23,12 @@ public sealed class TextBanner : Component
     /// <summary>A longer line is scaled down to this.</summary>
     public float maxWidth = 1100;
 
+    /// <summary>Of the letters as built: one that plays over play keeps more of the level in sight.</summary>
+    public float scale = 1;
+
+    /// <summary>One that plays over play lets the level show through.</summary>
+    public float opacity = 1;
+
     /// <summary>
     /// Where it may stand, in order of preference, as anchored positions; it takes the first from which it hides
     /// nothing that the player needs to see. With none, it stands where it was put.
@@ -48,7 +54,7 @@ public sealed class TextBanner : Component
     protected override void OnDisable() => onFinished = null;
 
     /// <summary>A window that stops the level, such as the pause, stops the banner too, and hides it meanwhile.</summary>
-    protected override void OnAnimate() => Node.Require<CanvasGroup>().Alpha = Time.Scale > 0 ? 1 : 0;
+    protected override void OnAnimate() => Node.Require<CanvasGroup>().Alpha = Time.Scale > 0 ? opacity : 0;
 
     IEnumerator<Wait> IPlay()
     {
@@ -86,7 +92,7 @@ public sealed class TextBanner : Component
             width += isSpace ? pitch * SpaceShare : pitch;
         }
         foreach (var letter in letters) letter.LocalPosition -= Vector3.UnitX * (width / 2);
-        Node.LocalScale = new Vector3(MathF.Min(1, maxWidth / width));
+        Node.LocalScale = new Vector3(scale * MathF.Min(1, maxWidth / (width * scale)));
         return letters;
     }
 

@@ -1,8 +1,8 @@
 namespace Cobblehop.Game;
 
 /// <summary>
-/// What a player must be able to see on a level: what is pushed and where it goes, what wins it, a pot or chest with
-/// something in it, the switches, what hurts or throws, and the start.
+/// What a player must be able to see on a level: what is pushed and where it goes, what wins it, the coins that a
+/// mission counts, a pot or chest with something in it, the switches, what hurts or throws, and the start.
 /// </summary>
 public static class Noticeable
 {
@@ -20,6 +20,7 @@ public static class Noticeable
             .. level.GetAllBelow<TreasureContainer>().Where(HoldsSomething),
             .. level.GetAllBelow<ButtonTile>(),
             .. level.GetAllBelow<ActionItemBase>(),
+            .. (CountsCoins ? level.GetAllBelow<Coin>() : []),
             .. level.GetAllBelow<CyclingTrap>(),
             .. level.GetAllBelow<Spike2>(),
             .. level.GetAllBelow<ChoppingBlock>(),
@@ -42,6 +43,9 @@ public static class Noticeable
         thing.GetBelow<GroundCollider>() is { } cell ? cell.Node.Position + Vector3.UnitY * (CellThickness / 2)
         : thing.Parent?.GetAbove<GroundCollider>() is not null || thing.Get<LevelTiles>() is null ? thing.Position
         : thing.Position + Vector3.UnitY * (PatternSettings.tiledSize / 2);
+
+    /// <summary>Coins are what a coin mission asks for; elsewhere they are gold along the way.</summary>
+    static bool CountsCoins => SessionManager.main.OrNull()?.GetCurLevelMission(MissionType.Coin) > 0;
 
     static bool HoldsSomething(TreasureContainer container) =>
         container is ChestItem || container._itemNum > 0 || container.IsDamageItem || container.IsSummonCharacter;

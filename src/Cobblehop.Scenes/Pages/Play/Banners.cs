@@ -13,6 +13,8 @@ static class Banners
     /// <summary>From the middle to either side, where a short word still clears the counters of the corners.</summary>
     const float Aside = 330;
 
+    const float OverPlayScale = 0.7f, OverPlayOpacity = 0.8f;
+
     public static void Build(PageBook book)
     {
         var session = book.Find<SessionManager>();
@@ -22,9 +24,13 @@ static class Banners
         book.Find<MyGameAssistant>().phaseText = OverPlay(Add(book, Tone.Purple, phrase: null));
     }
 
-    /// <summary>Above the middle, where the player mostly is; to one side of it, or below, when that hides less of the play.</summary>
+    /// <summary>
+    /// Above the middle, where the player mostly is; to one side of it, or below, when that hides less of the play. It
+    /// stands smaller and lets the level show through, since the player reads the level while it plays.
+    /// </summary>
     static TextBanner OverPlay(TextBanner banner)
     {
+        (banner.scale, banner.opacity) = (OverPlayScale, OverPlayOpacity);
         banner.places = [new(0, High), new(-Aside, High), new(Aside, High), new(0, -High)];
         return banner.At(0, High);
     }

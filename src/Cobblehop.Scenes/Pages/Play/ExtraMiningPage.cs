@@ -81,7 +81,8 @@ static class ExtraMiningPage
     }
 
     /// <summary>
-    /// Stands the card at the left, or at the right while a bubble of a sign or a hint lies where it would cover it at the left.
+    /// Stands the card at the left, or at the right while it would hide more there of what the player needs to see: the
+    /// character and the cells around, what a mission asks for, what hurts, and a bubble of a sign or a hint.
     /// </summary>
     sealed class ClearOfBubbles(Node card, Node landing, Node floating) : Component
     {
@@ -92,9 +93,9 @@ static class ExtraMiningPage
         protected override void OnAnimate()
         {
             if (!card.IsLive) return;
-            var bubbles = floating.Subtree().Where(node => node is { Name: HintMarkers.EdgeName, IsLive: true })
-                .Select(Bounds).ToList();
-            if (bubbles.Count == 0) return;
+            var sights = Sights.Now();
+            sights.AddRange(floating.Subtree().Where(node => node is { Name: HintMarkers.EdgeName, IsLive: true })
+                .Select(bubble => new Sight(Bounds(bubble), SpeechBubble.BubbleWeight)));
 
             // Where the card would stand, from the panel's edges, in the canvas's units.
             var panel = Bounds(Node);
@@ -103,9 +104,9 @@ static class ExtraMiningPage
             float top = panel.Max.Y - Top * unit - size.Y;
             var left = new Rect(new(panel.Min.X + FieldPage.Margin * unit, top), size);
             var right = new Rect(new(panel.Max.X - (RightInset + Width) * unit, top), size);
-            bool Covers(Rect place) => bubbles.Exists(place.Overlaps);
-
-            if (Covers(isRight ? right : left) && !Covers(isRight ? left : right)) Place(!isRight);
+            float[] costs = [BubblePlacement.Cost(left, sights, panel), BubblePlacement.Cost(right, sights, panel)];
+            bool toRight = BubblePlacement.Choose(costs, isRight ? 1 : 0) == 1;
+            if (toRight != isRight) Place(toRight);
         }
 
         static Rect Bounds(Node node) => node.Require<UiRect>().WorldBounds;
