@@ -10,8 +10,8 @@ namespace Cobblehop.Tools;
 /// <param name="isHasty">Makes for the holders, and so finds a solution sooner, but not the shortest.</param>
 sealed partial class BoardSearch(Board board, bool isHasty)
 {
-    /// <summary>A minute or two, and about a gigabyte.</summary>
-    const int MaxPositions = 12_000_000;
+    /// <summary>A minute or two, and two or three gigabytes.</summary>
+    const int MaxPositions = 16_000_000;
 
     /// <summary>What a move costs where a deed costs one.</summary>
     const int MoveCost = 1 << 10;
