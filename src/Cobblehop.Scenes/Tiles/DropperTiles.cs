@@ -153,7 +153,9 @@ static class DropperTiles
         "trail" => dropper.Get<PlayerTrail>() ?? dropper.Add(new PlayerTrail()),
         "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
         "around" => dropper.Add(new PlayerSurround()),
-        _ => throw aim.Expected("trail, row, column or around"),
+        "clockwise" or "anticlockwise" => dropper.Add(new TurningBeam { clockwise = aim.Text == "clockwise" }),
+        "closing" or "opening" => dropper.Add(new PlayerRings { closing = aim.Text == "closing" }),
+        _ => throw aim.Expected("trail, row, column, around, clockwise, anticlockwise, closing or opening"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>
