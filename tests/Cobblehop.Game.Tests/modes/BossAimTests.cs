@@ -130,7 +130,7 @@ public sealed class BossAimTests
     public void Rings_close_in_on_or_open_out_from_where_the_player_stood_as_they_began(string aim, string rings)
     {
         using var game = TestGame.Playing("aaaaaaa/aaaaaaa/aaaaaaa/aaa@aaa/aaaaaaa/aaaaaaa/aaaaaaa/------X", $$"""
-            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, rocks: 24, every: 0 } }
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, volleys: 4, rocks: 24, every: 0 } }
             """);
         var volleys = Record(game);
         game.Until(() => volleys.Count == 1, "the first ring");

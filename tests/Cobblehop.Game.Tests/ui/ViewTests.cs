@@ -228,7 +228,8 @@ public class ViewTests
     {
         using var game = TestGame.Boot();
         game.Runtime.ScreenSize = new Vector2(width, height);
-        for (int index = 0; index < 6; index++) Check(index, index == 5 ? ["", "rrruullullul"] : [""]);
+        for (int index = 0; index < LevelManager.main.levels[LevelType.BossMode].Count; index++)
+            Check(index, index == 5 ? ["", "rrruullullul"] : [""]);
 
         void Check(int index, string[] ways)
         {

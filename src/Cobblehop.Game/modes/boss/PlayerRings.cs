@@ -2,15 +2,17 @@ namespace Cobblehop.Game;
 
 /// <summary>
 /// Falls in square rings round the cell that the player stood on as a pass began, a ring a volley: closing in from
-/// three cells out onto the cell itself, or opening out from it. Each pass of four volleys takes the player's cell
-/// anew. A ring is crossed once it has fallen, or before it falls; staying put, or running on ahead, it catches up.
+/// its reach onto the cell itself, or opening out from it. Each pass takes the player's cell anew. A ring is crossed
+/// once it has fallen, or before it falls: once the noose has closed past the player, it slips out through the rings
+/// that are left; once the ripple has left it, it steps in behind.
 /// </summary>
 public sealed class PlayerRings : VolleyAim
 {
-    public const int Reach = 3;
-
     /// <summary>From the outside in; otherwise from the cell out.</summary>
     public bool closing;
+
+    /// <summary>Cells from the middle to the outermost ring.</summary>
+    public int reach = 3;
 
     /// <summary>Volleys of the pass so far.</summary>
     int fallen;
@@ -24,8 +26,8 @@ public sealed class PlayerRings : VolleyAim
             if (PlayerCell is not { } cell) return [];
             centre = cell.Node.Position;
         }
-        int ring = closing ? Reach - fallen : fallen;
-        fallen = (fallen + 1) % (Reach + 1);
+        int ring = closing ? reach - fallen : fallen;
+        fallen = (fallen + 1) % (reach + 1);
         return tiles.Where(tile => RingOf(tile.Node.Position) == ring).Take(size).ToList();
     }
 
