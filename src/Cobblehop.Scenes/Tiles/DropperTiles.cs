@@ -13,8 +13,8 @@ static class DropperTiles
     /// <summary>A fall of about 0.6 s.</summary>
     const float RockHeight = 11, RockTopSpeed = 40, RockGainPerFrame = 1;
 
-    /// <summary>Above the top of the view over every arena.</summary>
-    const float BossRockHeight = 40;
+    /// <summary>Above the top of the view over every arena, from every side, yet in front of the camera.</summary>
+    const float BossRockHeight = 60;
 
     static readonly string[] PhaseSettings = ["onto", "rocks", "volleys", "every", "warning", "then", "aim"];
 
