@@ -157,7 +157,8 @@ static class DropperTiles
         "clockwise" or "anticlockwise" => dropper.Add(new TurningBeam { clockwise = aim.Text == "clockwise" }),
         "closing" or "opening" => dropper.Add(new PlayerRings
         {
-            closing = aim.Text == "closing", reach = Math.Max(0, volleys - 1),
+            closing = aim.Text == "closing",
+            reach = Math.Max(0, volleys - 1),
         }),
         _ => throw aim.Expected("trail, row, column, around, clockwise, anticlockwise, closing or opening"),
     };

@@ -146,8 +146,10 @@ public sealed class BossAimTests
         static int Away((int Column, int Row) cell, (int Column, int Row) from) =>
             Math.Max(Math.Abs(cell.Column - from.Column), Math.Abs(cell.Row - from.Row));
         int ring = Away(cells[0], centre);
-        var whole = (from column in Enumerable.Range(0, 7) from row in Enumerable.Range(0, 7)
-            where Away((column, row), centre) == ring select (column, row)).ToList();
+        var whole = (from column in Enumerable.Range(0, 7)
+                     from row in Enumerable.Range(0, 7)
+                     where Away((column, row), centre) == ring
+                     select (column, row)).ToList();
         return whole.SequenceEqual(cells) ? $"{ring}" : $"{ring}? {string.Join(" ", cells)}";
     }
 }
