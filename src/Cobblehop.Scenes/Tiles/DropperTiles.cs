@@ -153,7 +153,8 @@ static class DropperTiles
         "trail" => dropper.Get<PlayerTrail>() ?? dropper.Add(new PlayerTrail()),
         "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
         "around" => dropper.Add(new PlayerSurround()),
-        _ => throw aim.Expected("trail, row, column or around"),
+        "sweep" or "countersweep" => dropper.Add(new Sweep { clockwise = aim.Text == "sweep" }),
+        _ => throw aim.Expected("trail, row, column, around, sweep or countersweep"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>
