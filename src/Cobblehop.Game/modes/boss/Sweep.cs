@@ -1,15 +1,15 @@
 namespace Cobblehop.Game;
 
 /// <summary>
-/// A beam that lights a quarter of its tiles round their middle, starting from the far side and turning an eighth of
-/// the way round with every volley. It never looks for the player: it is read by its turn, and a player who steps
-/// against the turn is behind it, on tiles that it has just left.
+/// A beam that lights a quarter of its tiles round their middle, the far quarter first, and turns on to the next quarter
+/// with every volley. It never looks for the player: it is read by its turn, and a player who steps against the turn
+/// is behind it, on tiles that it has just left and comes back to last.
 /// </summary>
 public sealed class Sweep : VolleyAim
 {
-    const float Width = 90, Turn = 45, FullTurn = 360;
+    const float Width = 90, Turn = Width, FullTurn = 360;
 
-    /// <summary>Keeps a tile that lies on the beam's edge, as a corner on a diagonal does, on one side of it.</summary>
+    /// <summary>Keeps a tile that lies on the edge between two quarters, as one on a diagonal does, in one of them.</summary>
     const float Edge = 0.01f;
 
     /// <summary>Clockwise as seen from above; otherwise the other way.</summary>
