@@ -160,7 +160,15 @@ static class DropperTiles
             closing = aim.Text == "closing",
             reach = Math.Max(0, volleys - 1),
         }),
-        _ => throw aim.Expected("trail, row, column, around, clockwise, anticlockwise, closing or opening"),
+        "sweep" or "countersweep" => dropper.Add(new TurningBeam
+        {
+            clockwise = aim.Text == "sweep",
+            sectors = 4,
+            centred = true,
+            strikesMiddle = true,
+        }),
+        _ => throw aim.Expected(
+            "trail, row, column, around, clockwise, anticlockwise, closing, opening, sweep or countersweep"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>

@@ -66,6 +66,29 @@ public sealed class BossAimTests
     }
 
     [Theory]
+    [InlineData("sweep", "aaa/@ a/aaa", "(0, 0) (1, 0) | (2, 0) (2, 1) | (1, 2) (2, 2)")]
+    [InlineData("countersweep", "aaa/a @/aaa", "(0, 0) (1, 0) | (0, 1) (0, 2) | (1, 2) (2, 2)")]
+    public void A_sweep_lights_the_far_quarter_and_then_the_next_in_turn(string aim, string map, string marked)
+    {
+        using var game = TestGame.Playing($"{map}/--X", $$"""
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, rocks: 8, every: 2, rise: 0.3, warning: 0.3, volleys: 3, repeat: 1 } }
+            """);
+        var pattern = LevelInfo.main!.Node.Require<Pattern>();
+        string Marked() => string.Join(" ", All<DropRock>().Where(rock => rock.shadow.IsLive)
+            .Select(rock => pattern.CellAt(rock.ground!.Node.Position)).Order());
+
+        List<string> volleys = [];
+        while (volleys.Count < 3)
+        {
+            string last = volleys.LastOrDefault() ?? "";
+            game.Until(() => Marked() is not "" and var now && now != last, "the next volley");
+            volleys.Add(Marked());
+        }
+        Assert.Equal(marked, string.Join(" | ", volleys));
+        Assert.Equal(3, ZorvPlayerController.main!.lives); // three quarters, and the fourth is the player's
+    }
+
+    [Theory]
     [InlineData("", 3)]  // holding still is the way out
     [InlineData("r", 2)] // and a step walks into them
     public void Claws_miss_the_player_who_holds_still(string steps, int hearts)

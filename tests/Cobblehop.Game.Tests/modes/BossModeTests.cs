@@ -102,6 +102,7 @@ public sealed class BossModeTests : IDisposable
     [InlineData(7, 150, true)]
     [InlineData(7, 149, false)]
     [InlineData(8, 170, true)]
+    [InlineData(8, 169, false)]
     [InlineData(9, 190, true)]
     [InlineData(9, 189, false)]
     public void Each_boss_needs_twenty_more_episode_levels_than_the_one_before(int boss, int progress, bool ready)
@@ -122,7 +123,7 @@ public sealed class BossModeTests : IDisposable
         var device = new TestDevice();
         using (var game = device.Boot())
         {
-            int bosses = LevelManager.main.levels[LevelType.BossMode].Count;
+            int bosses = LevelManager.main.LevelCount(LevelType.BossMode);
             for (int i = 0; i < 10 + 20 * bosses; i++) Player.SaveEpisodeScore(i, 7);
             Player.SetIntValue("BossModelastLevelIndex", bosses);
             ProfileAssistant.main.Save(false);
@@ -143,9 +144,21 @@ public sealed class BossModeTests : IDisposable
     {
         Assert.Equal([5, 10, 15, 20, 20, 20, 20, 20, 20, 20], Enumerable.Range(0, 10).Select(BossModeAssistant.GetReward));
         using var game = TestGame.Boot();
+        var bosses = LevelManager.main.levels[LevelType.BossMode];
         Assert.Equal(
-            [5, 10, 15, 20, 20, 20, 20, 20],
-            LevelManager.main.levels[LevelType.BossMode].Select(level => level.rewardCount));
+            bosses.Select((_, index) => Math.Min(20, 5 + 5 * index)), bosses.Select(level => level.rewardCount));
+    }
+
+    [Fact]
+    public void A_tenth_boss_comes_after_the_ninth_and_not_after_the_first()
+    {
+        using var game = TestGame.Boot();
+        LevelManager.main.levelPaths2 = new() { [LevelType.BossMode] = "levels/boss" };
+        LevelManager.main.CheckLevelIInfos(_ => ((string[])["10-j", "1-a", "9-i", "2-b"])
+            .Select(name => new Template(name, node => node.Add<LevelInfo>())));
+        Assert.Equal(
+            [("1-a", 5), ("2-b", 10), ("9-i", 15), ("10-j", 20)],
+            LevelManager.main.levels[LevelType.BossMode].Select(level => (level.levelName, level.rewardCount)));
     }
 
     [Theory]
@@ -200,7 +213,9 @@ public sealed class BossModeTests : IDisposable
     [InlineData(5, "cinderhorn")]
     [InlineData(6, "mantis")]
     [InlineData(7, "lanterntoad")]
-    [InlineData(8, "lanterntoad")]
+    [InlineData(8, "prismback")]
+    [InlineData(9, "stormroc")]
+    [InlineData(10, "stormroc")]
     public void The_ladder_shows_each_boss_in_turn_and_the_last_once_all_are_beaten(int next, string body)
     {
         var device = new TestDevice();
