@@ -37,4 +37,22 @@ public sealed class BeatLevelTests
         game.Wait(0.5);
         Assert.Equal(hurt, ZorvPlayerController.main!.lives < 3);
     }
+
+    // A player who has learnt when the sleeping spikes strike on the level that brings them crosses them the same way
+    // wherever they come back, so their safe and sharp phases are the same there.
+    [Theory]
+    [InlineData("080-the-starfall-climb")]
+    public void Spikes_that_wake_for_the_fox_keep_the_beat_of_the_level_that_teaches_them(string level)
+    {
+        Assert.Equal(SleepingSpikePhases("076-spikes-that-wake-for-you"), SleepingSpikePhases(level));
+    }
+
+    static List<string> SleepingSpikePhases(string level)
+    {
+        using var game = TestGame.Boot();
+        game.Start(new LevelFile(level, LevelFile.Find($"levels/episode/{level}")!.Yaml));
+        game.UntilPlay();
+        return [.. SessionManager.main.CurLevelInfo!.Node.GetAllBelow<Spikes>().Where(spikes => spikes.IsNearPlayerType)
+            .Select(spikes => string.Join(" ", spikes.phaseTime)).Distinct()];
+    }
 }
