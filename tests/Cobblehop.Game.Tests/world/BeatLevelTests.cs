@@ -26,6 +26,11 @@ public sealed class BeatLevelTests
     [InlineData("070-portals-onto-the-vents", "dr", 0.3, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 1.8, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 3.3, "uu", true)]
+    // The stone comes down to the fox and reaches the ledge as the arm has swung clear of it, on the first ride and the
+    // next; a fox who lingers at the ledge's edge meets the arm's next sweep.
+    [InlineData("078-stone-beside-the-saws", "rdrll", 1.1, "u....................................uu", false)]
+    [InlineData("078-stone-beside-the-saws", "rdrll", 8.7, "u....................................uu", false)]
+    [InlineData("078-stone-beside-the-saws", "rdrll", 1.1, "u....................................u.............................................", true)]
     public void The_beat_a_level_teaches_holds(string level, string before, double wait, string steps, bool hurt)
     {
         using var game = TestGame.Boot();
