@@ -26,6 +26,12 @@ public sealed class BeatLevelTests
     [InlineData("070-portals-onto-the-vents", "dr", 0.3, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 1.8, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 3.3, "uu", true)]
+    // Away from the rock tower's line the spikes sleep, and a bandit walks down to the fox; nor is there ground beside
+    // the spikes, out of the line, from which to watch them do the work.
+    [InlineData("088-urchins-below-the-sandbar", "r", 14, "", true)]
+    [InlineData("088-urchins-below-the-sandbar", "ru", 14, "", true)]
+    // Standing still in the line, the tower's rock finds the fox.
+    [InlineData("088-urchins-below-the-sandbar", "rdrru", 7, "", true)]
     public void The_beat_a_level_teaches_holds(string level, string before, double wait, string steps, bool hurt)
     {
         using var game = TestGame.Boot();
