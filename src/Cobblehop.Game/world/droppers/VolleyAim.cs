@@ -9,8 +9,12 @@ public abstract class VolleyAim : Component
     /// <summary>At most <paramref name="size"/> of <paramref name="tiles"/>.</summary>
     public abstract IEnumerable<LevelTiles> Pick(List<LevelTiles> tiles, int size);
 
-    /// <summary>The cell that the player stands on; during a step, the one that it steps from.</summary>
-    protected static GroundCollider? PlayerCell => ZorvPlayerController.main?.parentGroundCollider;
+    /// <summary>
+    /// The cell that the player stands on; during a step, the one that it steps from, which it lets go of half way.
+    /// </summary>
+    protected static GroundCollider? PlayerCell => ZorvPlayerController.main is { } player
+        ? player.parentGroundCollider ?? player.previousGround
+        : null;
 
     protected static bool InLine(float a, float b) => MathF.Abs(a - b) < SameLine;
 
