@@ -4,7 +4,9 @@ namespace Cobblehop.Scenes;
 
 static class BlockTiles
 {
-    public static Node Key(Spot spot, Yaml settings) => Pushable(spot, settings, new MovableKey(), "items/key");
+    /// <summary>A key that climbs wears arrows for the diamonds of one that keeps to its height.</summary>
+    public static Node Key(Spot spot, Yaml settings) => Pushable(spot, settings, new MovableKey(),
+        settings.Only("climbs").Get("climbs", false) ? "items/key-climbing" : "items/key");
 
     public static Node Block(Spot spot, Yaml settings) =>
         Pushable(spot, settings, new MovableObjectBase(), "items/block");

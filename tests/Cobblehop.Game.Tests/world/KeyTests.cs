@@ -57,6 +57,16 @@ public class KeyTests
         Assert.Equal(filled, game.Mission(MissionType.MatchKeyHolder));
     }
 
+    /// <summary>Otherwise a player cannot tell which keys a step will stop.</summary>
+    [Fact]
+    public void A_key_that_climbs_looks_unlike_one_that_keeps_to_its_height()
+    {
+        using var game = TestGame.Playing("@K.$.", "legend: { K: { is: key, climbs: true } }");
+        var looks = MovableKey.lMovableKey.OrderBy(key => key.Node.Position.X)
+            .Select(key => key.Node.Children.Single(child => child.Name.StartsWith("items/")).Name);
+        Assert.Equal(["items/key-climbing", "items/key"], looks);
+    }
+
     [Fact]
     public void Keys_that_start_on_holders_count_from_the_first_moment()
     {
