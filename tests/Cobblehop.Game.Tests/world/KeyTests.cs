@@ -1,3 +1,4 @@
+using Cobblehop.Scenes;
 using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Game.Tests;
@@ -174,7 +175,57 @@ public class KeyTests
         Assert.False(MovableKey.CanUseHint());
     }
 
-    static (int Column, int Row) FirstKey => CellOf(MovableKey.lMovableKey[0]);
+    [Theory]
+    [InlineData("@$./B-.", true)]       // a block makes up the count of the holders
+    [InlineData("@$./BB.", false)]      // more pieces than holders
+    [InlineData("@$./B--", true)]       // a spare block is only in the way of the key
+    public void A_puzzle_whose_blocks_fill_holders_too_offers_hint_and_undo(string map, bool offered)
+    {
+        using var game = TestGame.Playing(map);
+        bool shown = Session.backStepMovableKeyBtnRoot.Active;
+        Assert.Equal((offered, offered), (shown, game.Controls.Any(control => control.Node.Name == "Hint")));
+        Assert.Equal(offered, MovableKey.CanUseHint());
+    }
+
+    [Fact]
+    public void A_pushed_block_can_be_undone_and_the_hint_flies_the_blocks_home_as_well()
+    {
+        using var game = TestGame.Playing("@B./-$./B--.");
+        game.Steps("r");
+        Assert.Equal(1, game.Mission(MissionType.MatchKeyHolder));
+        game.Press(Key.Z);
+        game.Wait(1);
+        Assert.Equal(0, game.Mission(MissionType.MatchKeyHolder));
+
+        CurrentUser.main[ItemID.diamond] = 60;
+        game.Tap("Hint");
+        game.UntilPage("UseHint");
+        game.Tap("Use hint");
+        game.Wait(8);
+        Assert.Equal(3, game.Mission(MissionType.MatchKeyHolder));
+    }
+
+    [Fact]
+    public void Every_still_key_puzzle_of_the_catalogue_with_no_spare_piece_offers_undo()
+    {
+        using var game = TestGame.Boot();
+        var levels = LevelManager.main;
+        var lacking = new List<string>();
+        for (int index = 0; index < levels.EpisodeLevelCount; index++)
+        {
+            string path = levels.PathOf(LevelType.Episode, index);
+            var file = LevelFile.Find(path)!;
+            if (file.ReadRoute() is not null || file.ReadSolution() is null) continue;
+            if (file.Yaml.Find("missions")?.Find("MatchKeyHolder") is null) continue;
+            game.Start(LevelType.Episode, index);
+            game.UntilPlay();
+            bool spare = MovableKey.lMovableKey.Count > MyKeyHolder.lMyKeyHolder.Count;
+            if (!spare && !Session.backStepMovableKeyBtnRoot.Active) lacking.Add(path);
+        }
+        Assert.Equal("", string.Join(" ", lacking));
+    }
+
+    static (int Column, int Row) FirstKey => CellOf(MovableKey.lMovableKey.First(key => !key.plain));
 
     static (int, int) CellOf(MovableKey key) =>
         Session.CurLevelInfo!.Node.Require<Pattern>().CellAt(key.Node.Position);

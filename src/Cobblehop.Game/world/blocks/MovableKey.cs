@@ -1,14 +1,19 @@
 namespace Cobblehop.Game;
 
-/// <summary>A block that belongs on a key holder. Its last push can be undone, and a hint flies it home.</summary>
+/// <summary>
+/// A key, or a plain block, which fills a holder too. Its last push can be undone, and a hint flies it home.
+/// </summary>
 public sealed class MovableKey : MovableObjectBase
 {
     const float HintRise = 3, HintRiseSeconds = 2, HintRestSeconds = 0.2f;
 
-    /// <summary>The keys of the running level.</summary>
+    /// <summary>The keys and blocks of the running level.</summary>
     public static readonly List<MovableKey> lMovableKey = [];
 
     public MeshRenderer? markRender;
+
+    /// <summary>A block has no mark, and the hint flies it only where there are no more keys than holders.</summary>
+    public bool plain;
 
     /// <summary>The key whose last move can be undone, until the player's next counted step.</summary>
     public static MovableKey? lastMoveKey
@@ -26,7 +31,18 @@ public sealed class MovableKey : MovableObjectBase
 
     public bool isOnKeyHolder { get; private set; }
 
-    static IEnumerable<MovableKey> LooseKeys => lMovableKey.Where(key => !key.isOnKeyHolder);
+    static IEnumerable<MovableKey> Keys => lMovableKey.Where(key => !key.plain);
+
+    /// <summary>
+    /// What the holders are for: the keys when there are as many of them as holders, and a spare block is then only
+    /// in the way; else the keys and blocks together, when blocks make up the count.
+    /// </summary>
+    static IEnumerable<MovableKey> Pieces =>
+        Keys.Count() == MyKeyHolder.lMyKeyHolder.Count || lMovableKey.Count != MyKeyHolder.lMyKeyHolder.Count
+            ? Keys
+            : lMovableKey;
+
+    static IEnumerable<MovableKey> LooseKeys => Pieces.Where(key => !key.isOnKeyHolder);
     static IEnumerable<MyKeyHolder> FreeHolders => MyKeyHolder.lMyKeyHolder.Where(holder => !holder.gc.occupied);
 
     /// <summary>The undo. It is a move itself, so a second undo takes the key forward again.</summary>
@@ -40,7 +56,7 @@ public sealed class MovableKey : MovableObjectBase
 
     /// <summary>A key on its way counts as loose until it lands, so the hint waits for every key to rest.</summary>
     public static bool CanUseHint() =>
-        lMovableKey.Count == MyKeyHolder.lMyKeyHolder.Count && FreeHolders.Any()
+        Pieces.Count() == MyKeyHolder.lMyKeyHolder.Count && FreeHolders.Any()
             && GetDeActiveKey >= FreeHolders.Count() && !IsAnyMoving;
 
     public static bool IsAnyMoving => lMovableKey.Any(key => key.isMovementProcess);
@@ -63,7 +79,7 @@ public sealed class MovableKey : MovableObjectBase
 
     protected override void OnCreate()
     {
-        markRender ??= Node["SI_WineGlassIcon"].Require<MeshRenderer>();
+        markRender ??= plain ? null : Node["SI_WineGlassIcon"].Require<MeshRenderer>();
         foreach (var renderer in Node.GetAllBelow<MeshRenderer>()) renderer.Node.Layer = Layers.ExceptMapCam;
     }
 
@@ -83,13 +99,13 @@ public sealed class MovableKey : MovableObjectBase
     protected override void OnGround(GroundCollider cell)
     {
         isOnKeyHolder = cell.Node.Tag == Tags.Ground && cell.LevelTile()?.Get<MyKeyHolder>() is not null;
-        markRender!.Material = isOnKeyHolder
+        markRender?.Material = isOnKeyHolder
             ? MyGameAssistant.main.movableKeyMatOn
             : MyGameAssistant.main.movableKeyMatOff;
         if (isOnKeyHolder)
         {
             AudioAssistant.Shot("Keymatch");
-            MySpawnPool.main.GetMyItem(MyPoolItem.KeyMatchEffect, markRender.Node.Position);
+            MySpawnPool.main.GetMyItem(MyPoolItem.KeyMatchEffect, (markRender?.Node ?? Node).Position);
         }
         if (cell.Node.Tag == Tags.Ground) lastMoveKey = this;
     }
