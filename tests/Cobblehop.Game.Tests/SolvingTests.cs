@@ -97,6 +97,10 @@ public sealed class SolvingTests : IDisposable
     [Theory]
     [InlineData("5-reefclaw")]
     [InlineData("6-cinderhorn")] // its first volley must not demand a step at once
+    [InlineData("7-mantis")]
+    [InlineData("8-lanterntoad")]
+    [InlineData("9-prismback")]
+    [InlineData("10-stormroc")]
     public void A_boss_route_is_completed_with_room_for_a_player_who_reacts_to_the_marks(string boss)
     {
         var level = Subject.Shipped().Single(subject => subject.Type == LevelType.BossMode && subject.Name == boss);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cobblehop.Game;
 
 /// <summary>The catalogue: it names and counts the levels of each type, and loads one by its index.</summary>
@@ -69,10 +71,19 @@ public sealed class LevelManager : Component
         levels = [];
         foreach (var (type, folder) in levelPaths2.Where(path => path.Key is not (LevelType.TheWay or LevelType.Jump)))
         {
-            var templates = templatesIn(folder).OrderBy(template => template.Name, StringComparer.Ordinal);
+            var templates = templatesIn(folder).OrderBy(template => LeadingNumber(template.Name))
+                .ThenBy(template => template.Name, StringComparer.Ordinal);
             levels[type] = [.. templates.Select((template, index) => Describe(type, template, index))];
         }
     }
+
+    /// <summary>
+    /// Levels are played in the order of the numbers that their names start with, so that a tenth boss, "10-", comes
+    /// after "9-" as "010-" does after "009-"; a name without one comes last.
+    /// </summary>
+    static long LeadingNumber(string name) =>
+        long.TryParse(name.AsSpan(0, name.TakeWhile(char.IsAsciiDigit).Count()), NumberStyles.None,
+            CultureInfo.InvariantCulture, out long number) ? number : long.MaxValue;
 
     protected override void OnCreate()
     {

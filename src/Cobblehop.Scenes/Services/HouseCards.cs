@@ -31,7 +31,9 @@ sealed class HouseCards : Component
     Node Draw(AdCard card)
     {
         firstTip ??= Rng.Cosmetic.Range(0, tips.Count);
-        var tip = tips[(firstTip.Value + card.Number) % tips.Count];
+        var kind = SessionManager.main.OrNull()?.CurLevelInfo?.limitationtype ?? LimitationType.None;
+        var fitting = tips.FindAll(tip => tip.Fits(kind));
+        var tip = fitting[(firstTip.Value + card.Number) % fitting.Count];
         bool isBanner = card.Format == AdFormat.Banner;
         var canvas = new Node($"{card.Format}");
         canvas.Add(new Canvas { Order = isBanner ? BannerOrder : FullScreenOrder, IsModal = !isBanner });
@@ -41,18 +43,29 @@ sealed class HouseCards : Component
     }
 }
 
-/// <summary>A phrase, and the model that goes with it.</summary>
-sealed record Tip(string Phrase, string Picture)
+/// <summary>
+/// A phrase, and the model that goes with it. A tip about one kind of level, those that count moves or those against
+/// the clock, is not shown beside a level of the other kind.
+/// </summary>
+sealed record Tip(string Phrase, string Picture, LimitationType Kind = LimitationType.None)
 {
+    public bool Fits(LimitationType level) => Kind == LimitationType.None || level == LimitationType.None || Kind == level;
+
     public static List<Tip> ReadAll()
     {
         var file = ContentFolder.Current.ReadYaml("settings/tips.yaml");
         if (file.Entries.Count == 0) throw file.Fault("expected at least one tip");
-        return
-        [
-            .. file.Entries.Select(entry => Model.Exists(entry.Value.Text)
-                ? new Tip(entry.Key.Text, entry.Value.Text)
-                : throw entry.Value.Expected("the name of a model")),
-        ];
+        List<Tip> tips = [.. file.Entries.Select(entry => Read(entry.Key.Text, entry.Value))];
+        if (!tips.Exists(tip => tip.Kind == LimitationType.None)) throw file.Fault("expected a tip for every kind of level");
+        return tips;
+    }
+
+    /// <summary>A model's name alone, or <c>{ picture: MODEL, for: Move }</c>.</summary>
+    static Tip Read(string phrase, Yaml value)
+    {
+        var picture = value.IsText ? value : value.Only("picture", "for")["picture"];
+        if (!Model.Exists(picture.Text)) throw picture.Expected("the name of a model");
+        var kind = value.IsText ? LimitationType.None : value.Get("for", LimitationType.None);
+        return new Tip(phrase, picture.Text, kind);
     }
 }

@@ -13,8 +13,8 @@ static class DropperTiles
     /// <summary>A fall of about 0.6 s.</summary>
     const float RockHeight = 11, RockTopSpeed = 40, RockGainPerFrame = 1;
 
-    /// <summary>Above the top of the view over every arena.</summary>
-    const float BossRockHeight = 40;
+    /// <summary>Above the top of the view over every arena, from every side, yet in front of the camera.</summary>
+    const float BossRockHeight = 60;
 
     static readonly string[] PhaseSettings = ["onto", "rocks", "volleys", "every", "warning", "then", "aim"];
 
@@ -132,28 +132,43 @@ static class DropperTiles
             { Items: [var low, var high] } => (low.AtLeast(1), high.AtLeast(low.As<int>()) + 1),
             var other => throw other.Expected("a number, or the least and the most"),
         };
+        int volleys = Find("volleys")?.AtLeast(0) ?? 1;
         return new DropRockManager.Data
         {
             randomMin = least,
             randomMax = most,
-            repeatCount = Find("volleys")?.AtLeast(0) ?? 1,
+            repeatCount = volleys,
             delayTime = Find("every")?.AtLeast(0f) ?? VolleySeconds,
             fadeTime = Find("warning")?.AtLeast(0.3f) ?? WarningSeconds,
             actionEvent = spot.Level.Wiring.Event(Find("then")),
             targetGround = Targets(spot, Find("onto") ?? phase["onto"], least),
-            aim = Find("aim") is { } aim ? Aim(dropper, aim) : null,
+            aim = Find("aim") is { } aim ? Aim(dropper, aim, volleys) : null,
         };
 
         Yaml? Find(string key) => phase.Find(key) ?? shared.Find(key);
     }
 
-    /// <summary>The trail is one for all phases, kept from the start.</summary>
-    static VolleyAim Aim(Node dropper, Yaml aim) => aim.Text switch
+    /// <summary>The trail is one for all phases, kept from the start. Rings take a volley each, out to the last.</summary>
+    static VolleyAim Aim(Node dropper, Yaml aim, int volleys) => aim.Text switch
     {
         "trail" => dropper.Get<PlayerTrail>() ?? dropper.Add(new PlayerTrail()),
         "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
         "around" => dropper.Add(new PlayerSurround()),
-        _ => throw aim.Expected("trail, row, column or around"),
+        "clockwise" or "anticlockwise" => dropper.Add(new TurningBeam { clockwise = aim.Text == "clockwise" }),
+        "closing" or "opening" => dropper.Add(new PlayerRings
+        {
+            closing = aim.Text == "closing",
+            reach = Math.Max(0, volleys - 1),
+        }),
+        "sweep" or "countersweep" => dropper.Add(new TurningBeam
+        {
+            clockwise = aim.Text == "sweep",
+            sectors = 4,
+            centred = true,
+            strikesMiddle = true,
+        }),
+        _ => throw aim.Expected(
+            "trail, row, column, around, clockwise, anticlockwise, closing, opening, sweep or countersweep"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>

@@ -27,9 +27,9 @@ public sealed class RewardTests
     }
 
     [Theory]
-    [InlineData(Gold, ItemID.gold, 25, 0, 25, "gold 25")]
-    [InlineData(Diamond, ItemID.diamond, 10, 0.1f, 11, "diamond 11 (<size=30>Bonus:1</size>)")]
-    [InlineData(Item, ItemID.modetoken, 3, 0.1f, 4, "modetoken 4 (<size=30>Bonus:1</size>)")]
+    [InlineData(Gold, ItemID.gold, 25, 0, 25, "Gold 25")]
+    [InlineData(Diamond, ItemID.diamond, 10, 0.1f, 11, "Diamonds 11 (<size=30>Bonus! +1</size>)")]
+    [InlineData(Item, ItemID.modetoken, 3, 0.1f, 4, "Tokens 4 (<size=30>Bonus! +1</size>)")]
     public void Items_are_counted_in_with_their_bonus_and_the_page_leads_back(
         MissionRewardType type, ItemID item, int count, float rate, int credited, string label)
     {
@@ -115,7 +115,7 @@ public sealed class RewardTests
         RewardManager.SetReward(Diamond, default, 5, false);
         UntilFinished(game);
         Assert.Equal(expected, (CurrentUser.main[ItemID.gold], CurrentUser.main[ItemID.diamond]));
-        Assert.Equal("diamond 5", Page.rewardItemLbl.Value);
+        Assert.Equal("Diamonds 5", Page.rewardItemLbl.Value);
     }
 
     [Fact]

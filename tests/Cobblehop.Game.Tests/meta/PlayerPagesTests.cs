@@ -120,6 +120,24 @@ public sealed class PlayerPagesTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_badge_shows_the_stored_level_from_its_first_frame_and_counts_up_to_a_new_one()
+    {
+        Player.TestSetExp(Player.levelExp[10] + 1);
+        ProfileAssistant.main.Save(isSavedGame: false);
+        Restart();
+        var badge = Assert.Single(Shown<PlayerLevelDisplay>());
+        Assert.Equal(("12", "0%"), (badge.levelLbl.Value, badge.percentLbl.Value));
+
+        Player.TestSetExp(Player.levelExp[12] + 1);
+        Open("Characters");
+        game.Press(Key.Escape);
+        game.Until(() => game.Page == UIAssistant.RootPage && !game.IsBusy, "the menu");
+        Assert.InRange(int.Parse(badge.levelLbl.Value), 12, 13);
+        game.Wait(2);
+        Assert.Equal("14", badge.levelLbl.Value);
+    }
+
+    [Fact]
     public void Enter_ends_the_level_up_fanfare_and_then_collects()
     {
         Player.TestExpAdd(MissionRewardType.Gold, ItemID.gold, 1, Player.levelExp[0] - Player.playerExp);

@@ -66,6 +66,29 @@ public sealed class BossAimTests
     }
 
     [Theory]
+    [InlineData("sweep", "aaa/@ a/aaa", "(0, 0) (1, 0) | (2, 0) (2, 1) | (1, 2) (2, 2)")]
+    [InlineData("countersweep", "aaa/a @/aaa", "(0, 0) (1, 0) | (0, 1) (0, 2) | (1, 2) (2, 2)")]
+    public void A_sweep_lights_the_far_quarter_and_then_the_next_in_turn(string aim, string map, string marked)
+    {
+        using var game = TestGame.Playing($"{map}/--X", $$"""
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, rocks: 8, every: 2, rise: 0.3, warning: 0.3, volleys: 3, repeat: 1 } }
+            """);
+        var pattern = LevelInfo.main!.Node.Require<Pattern>();
+        string Marked() => string.Join(" ", All<DropRock>().Where(rock => rock.shadow.IsLive)
+            .Select(rock => pattern.CellAt(rock.ground!.Node.Position)).Order());
+
+        List<string> volleys = [];
+        while (volleys.Count < 3)
+        {
+            string last = volleys.LastOrDefault() ?? "";
+            game.Until(() => Marked() is not "" and var now && now != last, "the next volley");
+            volleys.Add(Marked());
+        }
+        Assert.Equal(marked, string.Join(" | ", volleys));
+        Assert.Equal(3, ZorvPlayerController.main!.lives); // three quarters, and the fourth is the player's
+    }
+
+    [Theory]
     [InlineData("", 3)]  // holding still is the way out
     [InlineData("r", 2)] // and a step walks into them
     public void Claws_miss_the_player_who_holds_still(string steps, int hearts)
@@ -77,5 +100,79 @@ public sealed class BossAimTests
         game.Steps(steps);
         game.Wait(4);
         Assert.Equal(hearts, ZorvPlayerController.main!.lives);
+    }
+
+    /// <summary>The cells that each volley marks from now on, as it is thrown.</summary>
+    static List<List<(int Column, int Row)>> Record(TestGame game)
+    {
+        var pattern = LevelInfo.main!.Node.Require<Pattern>();
+        var rocks = All<DropRockManager>()[0].lSpawnedRock;
+        var (volleys, marked) = (new List<List<(int, int)>>(), new HashSet<DropRock>());
+        game.FrameRan += () =>
+        {
+            var fresh = rocks.Where(rock => rock.shadow.IsLive && marked.Add(rock))
+                .Select(rock => pattern.CellAt(rock.ground!.Node.Position)).Order().ToList();
+            marked.RemoveWhere(rock => !rock.shadow.IsLive);
+            if (fresh.Count > 0) volleys.Add(fresh);
+        };
+        return volleys;
+    }
+
+    static string Volleys(TestGame game, int count)
+    {
+        var volleys = Record(game);
+        game.Until(() => volleys.Count >= count, $"{count} volleys");
+        return string.Join("|", volleys.Take(count).Select(cells => string.Join(" ", cells)));
+    }
+
+    [Theory]
+    [InlineData("clockwise", "(1, 0)|(2, 0)|(2, 1)|(2, 2)|(1, 2)|(0, 2)|(0, 1)|(0, 0)|(1, 0)")]
+    [InlineData("anticlockwise", "(0, 0)|(0, 1)|(0, 2)|(1, 2)|(2, 2)|(2, 1)|(2, 0)|(1, 0)|(0, 0)")]
+    public void A_beam_turns_round_its_hub_a_spoke_a_volley(string aim, string spokes)
+    {
+        using var game = TestGame.Playing("aaa/a#a/a@a/---X", $$"""
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, rocks: 8, every: 0 } }
+            """);
+        Assert.Equal(spokes, Volleys(game, 9));
+    }
+
+    [Fact]
+    public void A_beam_strikes_its_whole_spoke_out_from_the_hub()
+    {
+        // The hub is the middle of the ground, here the wall. An eighth of the way round from straight ahead, the
+        // first spoke ends short of the far right corner, and the second takes it.
+        using var game = TestGame.Playing("aaaaa/aaaaa/aa#aa/aa@aa/aaaaa/----X", """
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: clockwise, rocks: 9, every: 0 } }
+            """);
+        Assert.Equal("(2, 0) (2, 1) (3, 0)|(3, 1) (4, 0) (4, 1)", Volleys(game, 2));
+    }
+
+    [Theory]
+    [InlineData("closing", "3 2 1 0 3")]
+    [InlineData("opening", "0 1 2 3 0")]
+    public void Rings_close_in_on_or_open_out_from_where_the_player_stood_as_they_began(string aim, string rings)
+    {
+        using var game = TestGame.Playing("aaaaaaa/aaaaaaa/aaaaaaa/aaa@aaa/aaaaaaa/aaaaaaa/aaaaaaa/------X", $$"""
+            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, volleys: 4, rocks: 24, every: 0 } }
+            """);
+        var volleys = Record(game);
+        game.Until(() => volleys.Count == 1, "the first ring");
+        game.Steps("r"); // the pass keeps its centre, and the next one takes the player's new cell
+        game.Until(() => volleys.Count >= 5, "two passes");
+        (int, int)[] centres = [(3, 3), (3, 3), (3, 3), (3, 3), (4, 3)];
+        Assert.Equal(rings, string.Join(" ", volleys.Take(5).Select((cells, i) => Ring(cells, centres[i]))));
+    }
+
+    /// <summary>How far the cells lie from the centre, if they are the whole ring at that distance on a 7 by 7 floor.</summary>
+    static string Ring(List<(int Column, int Row)> cells, (int Column, int Row) centre)
+    {
+        static int Away((int Column, int Row) cell, (int Column, int Row) from) =>
+            Math.Max(Math.Abs(cell.Column - from.Column), Math.Abs(cell.Row - from.Row));
+        int ring = Away(cells[0], centre);
+        var whole = (from column in Enumerable.Range(0, 7)
+                     from row in Enumerable.Range(0, 7)
+                     where Away((column, row), centre) == ring
+                     select (column, row)).ToList();
+        return whole.SequenceEqual(cells) ? $"{ring}" : $"{ring}? {string.Join(" ", cells)}";
     }
 }

@@ -97,6 +97,14 @@ public sealed class BossModeTests : IDisposable
     [InlineData(4, 90, true)]
     [InlineData(5, 110, true)]
     [InlineData(5, 109, false)]
+    [InlineData(6, 130, true)]
+    [InlineData(6, 129, false)]
+    [InlineData(7, 150, true)]
+    [InlineData(7, 149, false)]
+    [InlineData(8, 170, true)]
+    [InlineData(8, 169, false)]
+    [InlineData(9, 190, true)]
+    [InlineData(9, 189, false)]
     public void Each_boss_needs_twenty_more_episode_levels_than_the_one_before(int boss, int progress, bool ready)
     {
         var device = new TestDevice();
@@ -115,8 +123,9 @@ public sealed class BossModeTests : IDisposable
         var device = new TestDevice();
         using (var game = device.Boot())
         {
-            for (int i = 0; i < 130; i++) Player.SaveEpisodeScore(i, 7);
-            Player.SetIntValue("BossModelastLevelIndex", 6);
+            int bosses = LevelManager.main.LevelCount(LevelType.BossMode);
+            for (int i = 0; i < 10 + 20 * bosses; i++) Player.SaveEpisodeScore(i, 7);
+            Player.SetIntValue("BossModelastLevelIndex", bosses);
             ProfileAssistant.main.Save(false);
         }
         using (var game = device.Boot())
@@ -133,10 +142,23 @@ public sealed class BossModeTests : IDisposable
     [Fact]
     public void Rewards_rise_by_five_diamonds_up_to_twenty()
     {
-        Assert.Equal([5, 10, 15, 20, 20], Enumerable.Range(0, 5).Select(BossModeAssistant.GetReward));
+        Assert.Equal([5, 10, 15, 20, 20, 20, 20, 20, 20, 20], Enumerable.Range(0, 10).Select(BossModeAssistant.GetReward));
         using var game = TestGame.Boot();
+        var bosses = LevelManager.main.levels[LevelType.BossMode];
         Assert.Equal(
-            [5, 10, 15, 20, 20, 20], LevelManager.main.levels[LevelType.BossMode].Select(level => level.rewardCount));
+            bosses.Select((_, index) => Math.Min(20, 5 + 5 * index)), bosses.Select(level => level.rewardCount));
+    }
+
+    [Fact]
+    public void A_tenth_boss_comes_after_the_ninth_and_not_after_the_first()
+    {
+        using var game = TestGame.Boot();
+        LevelManager.main.levelPaths2 = new() { [LevelType.BossMode] = "levels/boss" };
+        LevelManager.main.CheckLevelIInfos(_ => ((string[])["10-j", "1-a", "9-i", "2-b"])
+            .Select(name => new Template(name, node => node.Add<LevelInfo>())));
+        Assert.Equal(
+            [("1-a", 5), ("2-b", 10), ("9-i", 15), ("10-j", 20)],
+            LevelManager.main.levels[LevelType.BossMode].Select(level => (level.levelName, level.rewardCount)));
     }
 
     [Theory]
@@ -189,7 +211,11 @@ public sealed class BossModeTests : IDisposable
     [InlineData(3, "duskmoth")]
     [InlineData(4, "reefclaw")]
     [InlineData(5, "cinderhorn")]
-    [InlineData(6, "cinderhorn")]
+    [InlineData(6, "mantis")]
+    [InlineData(7, "lanterntoad")]
+    [InlineData(8, "prismback")]
+    [InlineData(9, "stormroc")]
+    [InlineData(10, "stormroc")]
     public void The_ladder_shows_each_boss_in_turn_and_the_last_once_all_are_beaten(int next, string body)
     {
         var device = new TestDevice();

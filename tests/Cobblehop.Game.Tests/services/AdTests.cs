@@ -92,6 +92,34 @@ public class AdTests
     }
 
     [Theory]
+    [InlineData("limit: { Time: 30 }", "tip_time", "tip_moves")]
+    [InlineData("limit: { Move: 30 }", "tip_moves", "tip_time")]
+    public void The_cards_beside_a_level_never_speak_of_the_other_kind_of_level(string limit, string said, string unsaid)
+    {
+        using var game = Boot();
+        game.Play("@---", limit);
+        var phrases = LocalizationAssistant.main;
+        HashSet<string> shown = [];
+        for (int card = 0; card < 12; card++)
+        {
+            game.Until(Try, "an interstitial");
+            game.Frames();
+            shown.UnionWith(game.Runtime.Scenes.Roots.SelectMany(root => root.Subtree())
+                .Where(node => node.Name == "Interstitial").SelectMany(node => node.GetAllBelow<Text>())
+                .Select(text => text.Value));
+            game.PassInterstitial();
+        }
+        Assert.Contains(phrases[said], shown);
+        Assert.DoesNotContain(phrases[unsaid], shown);
+
+        static bool Try()
+        {
+            Ads.ShowInterstitialAd();
+            return MyGoogleMobileAds.IsShown;
+        }
+    }
+
+    [Theory]
     [InlineData(HouseAds.VideoSeconds - 0.5, false, false)]
     [InlineData(HouseAds.VideoSeconds + 0.1, false, true)]
     [InlineData(0.1, true, false)]

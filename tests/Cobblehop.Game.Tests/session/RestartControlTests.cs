@@ -26,4 +26,29 @@ public class RestartControlTests
         game.Steps("d");
         Assert.Equal((0, 1), game.Cell);
     }
+
+    /// <summary>
+    /// On a profile past the first levels, restarts soon bring up the interstitial card over the field; waiting for play
+    /// closes it as a player would, where it used to wait for a minute and give up.
+    /// </summary>
+    [Fact]
+    public void Waiting_for_play_after_restarts_closes_the_interstitial_that_they_bring_up()
+    {
+        using var game = TestGame.Boot();
+        CurrentUser.main.SaveEpisodeScore(MyGoogleMobileAds.main.mimumLevelIndex, 3);
+        game.Wait(MyGoogleMobileAds.main.minIntervalSec);
+        game.Play("@---/----");
+        bool wasShown = false;
+        game.FrameRan += () => wasShown |= MyGoogleMobileAds.IsShown;
+        for (int restart = 0; restart < 2; restart++)
+        {
+            game.Steps("r");
+            game.Press(Key.Escape);
+            game.UntilPage("Pause");
+            game.Tap("Restart");
+            game.UntilPlay();
+            Assert.Equal((0, 0), game.Cell);
+        }
+        Assert.True(wasShown);
+    }
 }

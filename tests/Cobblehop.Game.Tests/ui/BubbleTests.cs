@@ -91,6 +91,37 @@ public class BubbleTests
         }
     }
 
+    /// <summary>The view turns under a sign's bubble, and the direction keys turn with it.</summary>
+    [Theory]
+    [InlineData("RR")]
+    [InlineData("T")]
+    public void A_signs_bubble_that_a_turn_brings_over_a_direction_key_leaves_it_at_once(string keys)
+    {
+        using var game = TestGame.Boot();
+        foreach (var screen in Screens)
+        {
+            game.Runtime.ScreenSize = screen;
+            game.Start(LevelType.Episode, LevelManager.main.GetEpisodeLevelIndex("071-keys-that-climb"));
+            game.UntilPlay();
+            game.Steps("ll");
+            var arrows = UIAssistant.main.FindPanel("Control Panel")!.Node.Subtree()
+                .Where(node => node.Get<ArrowKeyUp>() is not null).Select(node => node.Require<UiRect>()).ToList();
+            int longest = 0, run = 0;
+            game.FrameRan += Watch;
+            foreach (char key in keys) game.Press(key == 'R' ? Key.R : Key.T);
+            game.Wait(3);
+            game.FrameRan -= Watch;
+            Assert.InRange(longest, 0, 2);
+
+            void Watch()
+            {
+                bool hides = Bubbles.Any(bubble => arrows.Any(arrow => Share(OnScreen(bubble), OnScreen(arrow)) > 0.2f));
+                run = hides ? run + 1 : 0;
+                longest = Math.Max(longest, run);
+            }
+        }
+    }
+
     [Fact]
     public void The_start_banner_stands_clear_of_the_flag()
     {

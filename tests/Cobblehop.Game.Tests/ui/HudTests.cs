@@ -214,7 +214,7 @@ public class HudTests
     {
         using var game = TestGame.Boot();
         game.Runtime.ScreenSize = new Vector2(width, height);
-        for (int index = 0; index < 6; index++)
+        for (int index = 0; index < LevelManager.main.levels[LevelType.BossMode].Count; index++)
         {
             game.Start(LevelType.BossMode, index);
             game.UntilPlay();

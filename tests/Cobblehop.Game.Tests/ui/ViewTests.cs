@@ -228,7 +228,8 @@ public class ViewTests
     {
         using var game = TestGame.Boot();
         game.Runtime.ScreenSize = new Vector2(width, height);
-        for (int index = 0; index < 6; index++) Check(index, index == 5 ? ["", "rrruullullul"] : [""]);
+        for (int index = 0; index < LevelManager.main.levels[LevelType.BossMode].Count; index++)
+            Check(index, index == 5 ? ["", "rrruullullul"] : [""]);
 
         void Check(int index, string[] ways)
         {
@@ -250,6 +251,36 @@ public class ViewTests
                 var seen = View.mapCamera.WorldToScreen(corner);
                 Assert.True(seen.X is >= 0 && seen.X <= width && seen.Y >= 0 && seen.Y <= height,
                     $"after \"{steps}\" the corner {corner} shows at {seen}");
+            }
+        }
+    }
+
+    /// <summary>
+    /// Hanging over its mark, a boss's rock would seem to lie on the lanes behind, nearer the top of the screen, and
+    /// hide what is there: it waits above the view instead, from every side, and never rises past the camera.
+    /// </summary>
+    [Fact]
+    public void A_bosss_rocks_hang_out_of_sight_over_every_tile_of_every_arena()
+    {
+        using var game = TestGame.Boot();
+        for (int index = 0; index < LevelManager.main.levels[LevelType.BossMode].Count; index++)
+        {
+            game.Start(LevelType.BossMode, index);
+            game.UntilPlay();
+            var dropper = BossMonster.main!.Node.Require<DropRockManager>();
+            var hangs = dropper.lData.SelectMany(phase => phase.targetGround).Distinct()
+                .Select(tile => tile.Node.Position + Vector3.UnitY * (2 + DropRock.shadowYOffset + dropper.rockSpawnHeight))
+                .ToList();
+            for (int turn = 0; turn < 4; turn++)
+            {
+                game.Wait(2);
+                foreach (var hang in hangs)
+                {
+                    // In front of the camera, so that it does not rise past it, and above the top of the screen.
+                    var seen = View.mapCamera.WorldToViewport(hang);
+                    Assert.True(seen is { Z: > 0, Y: > 1 }, $"boss {index}, turn {turn}: a rock over {hang} hangs at {seen}");
+                }
+                game.Press(Key.R);
             }
         }
     }

@@ -26,6 +26,11 @@ public sealed class BeatLevelTests
     [InlineData("070-portals-onto-the-vents", "dr", 0.3, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 1.8, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 3.3, "uu", true)]
+    // The stone comes down to the fox and reaches the ledge as the arm has swung clear of it, on the first ride and the
+    // next; a fox who lingers at the ledge's edge meets the arm's next sweep.
+    [InlineData("078-stone-beside-the-saws", "rdrll", 1.1, "u....................................uu", false)]
+    [InlineData("078-stone-beside-the-saws", "rdrll", 8.7, "u....................................uu", false)]
+    [InlineData("078-stone-beside-the-saws", "rdrll", 1.1, "u....................................u.............................................", true)]
     public void The_beat_a_level_teaches_holds(string level, string before, double wait, string steps, bool hurt)
     {
         using var game = TestGame.Boot();
@@ -36,5 +41,23 @@ public sealed class BeatLevelTests
         game.Steps(steps);
         game.Wait(0.5);
         Assert.Equal(hurt, ZorvPlayerController.main!.lives < 3);
+    }
+
+    // A player who has learnt when the sleeping spikes strike on the level that brings them crosses them the same way
+    // wherever they come back, so their safe and sharp phases are the same there.
+    [Theory]
+    [InlineData("080-the-starfall-climb")]
+    public void Spikes_that_wake_for_the_fox_keep_the_beat_of_the_level_that_teaches_them(string level)
+    {
+        Assert.Equal(SleepingSpikePhases("076-spikes-that-wake-for-you"), SleepingSpikePhases(level));
+    }
+
+    static List<string> SleepingSpikePhases(string level)
+    {
+        using var game = TestGame.Boot();
+        game.Start(new LevelFile(level, LevelFile.Find($"levels/episode/{level}")!.Yaml));
+        game.UntilPlay();
+        return [.. SessionManager.main.CurLevelInfo!.Node.GetAllBelow<Spikes>().Where(spikes => spikes.IsNearPlayerType)
+            .Select(spikes => string.Join(" ", spikes.phaseTime)).Distinct()];
     }
 }

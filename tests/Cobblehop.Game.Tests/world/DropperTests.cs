@@ -122,7 +122,7 @@ public class DropperTests
     [InlineData("rock-dropper, onto: [a, a], rocks: 3", "3 or more tiles")]
     [InlineData("rock-dropper, onto: X", "stood on")]
     [InlineData("rock-dropper, onto: a, phases: []", "one phase")]
-    [InlineData("rock-dropper, onto: a, aim: sideways", "trail, row, column or around")]
+    [InlineData("rock-dropper, onto: a, aim: sideways", "closing, opening, sweep or countersweep")]
     [InlineData("rock-dropper, onto: a, rock: feather", "a model in content/models/droppers/")]
     [InlineData("ball, route: ''", "hops")]
     public void What_cannot_work_is_refused_with_its_line(string thing, string problem)

@@ -162,6 +162,28 @@ public sealed class StepTests
     }
 
     [Fact]
+    public void The_note_of_a_lost_heart_stands_clear_of_the_character_and_goes_within_a_second_or_so()
+    {
+        using var game = TestGame.Playing("@x-", "legend: { x: { is: pot, holds: DamageItem } }");
+        game.Steps("r");
+        game.Until(() => Player.invincible, "a hit");
+        game.Wait(0.3);
+        var note = game.Runtime.Scenes.Roots.SelectMany(root => root.Subtree())
+            .Select(node => node.Get<MyHudTextBase>()).OfType<MyHudTextBase>().Single(shown => shown.Node.IsLive);
+
+        // From the feet to the top of the head, wherever the character stands on the screen.
+        var cameras = MyGameAssistant.main;
+        var body = Enumerable.Range(0, 9).Select(step => cameras.UICamera.ViewportToWorld(
+            cameras.PlatformCamera.WorldToViewport(Player.Node.Position + Vector3.UnitY * (step * 0.5f))));
+        var parts = note.root.GetAllBelow<UiRect>().Where(part => part.Node.IsLive).ToList();
+        Assert.NotEmpty(parts);
+        Assert.All(parts, part => Assert.DoesNotContain(body, point => part.WorldBounds.Contains(point.AsVector2())));
+
+        game.Wait(1.2);
+        Assert.False(note.Node.IsLive);
+    }
+
+    [Fact]
     public void The_camera_holds_still_while_the_character_falls()
     {
         using var game = TestGame.Playing("@");

@@ -67,23 +67,31 @@ public partial class GameDriver : IDisposable
     public void Skip(double seconds) => RunFrame(seconds);
 
     /// <exception cref="DriverException">It has not come true after a minute of frames.</exception>
-    public void Until(Func<bool> condition, string what)
+    public void Until(Func<bool> condition, string what) => WaitFor(condition, what, PassesInterstitials);
+
+    void WaitFor(Func<bool> condition, string what, bool passing)
     {
         for (int frame = 0; !condition(); frame++)
         {
             if (frame == PatienceSeconds * Time.FramesPerSecond)
-                throw new DriverException($"waited {PatienceSeconds} s for {what}; the page is \"{Page}\"");
+            {
+                string over = MyGoogleMobileAds.IsShown ? " under an interstitial" : "";
+                throw new DriverException($"waited {PatienceSeconds} s for {what}; the page is \"{Page}\"{over}");
+            }
             Frames();
-            if (PassesInterstitials) PassInterstitial();
+            if (passing) PassInterstitial();
         }
     }
 
     public void UntilPage(string name) => Until(() => Page == name && !IsBusy, $"the page \"{name}\"");
 
-    /// <summary>Closes the level's tip on the way, if it has one.</summary>
+    /// <summary>
+    /// Closes the level's tip on the way, if it has one, and any interstitial that the start, a restart or a retry
+    /// brought up: control comes back only once the player has closed them.
+    /// </summary>
     public void UntilPlay(Func<bool>? orElse = null)
     {
-        Until(() => IsPlaying || ShowsTip || orElse?.Invoke() == true, "play");
+        WaitFor(() => IsPlaying || ShowsTip || orElse?.Invoke() == true, "play", passing: true);
         if (!ShowsTip) return;
 
         // What stands over the tip, the progress of the cloud's merge say, holds the key back: a player waits for it.
@@ -101,7 +109,7 @@ public partial class GameDriver : IDisposable
             Runtime.Input.Press(Key.Enter);
             Runtime.Input.Release(Key.Enter);
         }
-        Until(() => IsPlaying || orElse?.Invoke() == true, "the tip to close");
+        WaitFor(() => IsPlaying || orElse?.Invoke() == true, "the tip to close", passing: true);
     }
 
     /// <summary>Gets through the start-up to the root page.</summary>

@@ -34,6 +34,14 @@ public sealed class LocalizationAssistant : Component
         set => phrases[key] = value;
     }
 
+    /// <summary>What the pages call an item of the inventory.</summary>
+    public string ItemName(ItemID item) => this[item switch
+    {
+        ItemID.modetoken => "item_token",
+        ItemID.playerExp => "item_exp",
+        _ => $"item_{item}",
+    }];
+
     /// <summary>A language's phrases; none when its file is missing or empty.</summary>
     /// <exception cref="ContentException">The file is malformed.</exception>
     public static Dictionary<string, string> Load(SystemLanguage language)

@@ -7,7 +7,7 @@ public static class BubblePlacement
     const float OffScreen = 100;
 
     /// <summary>A bubble keeps its place while no other hides clearly less, so that it does not hop to and fro.</summary>
-    const float Slack = 0.15f;
+    public const float Slack = 0.15f;
 
     /// <summary>In canvas units squared: two rectangles that touch at an edge or a corner hide nothing of each other.</summary>
     const float Touch = 4;

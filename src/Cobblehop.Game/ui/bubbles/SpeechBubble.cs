@@ -68,6 +68,7 @@ public sealed partial class SpeechBubble : Component
     readonly List<Place> places = [];
     FollowConstraint? follow;
     int chosen = -1, framesToChoice;
+    float chosenCost;
 
     /// <summary>The bubbles that are up now.</summary>
     public static IReadOnlyList<SpeechBubble> Shown => shown;
@@ -122,7 +123,7 @@ public sealed partial class SpeechBubble : Component
     void Settle()
     {
         var target = TargetArea();
-        if (chosen < 0 || --framesToChoice <= 0) Choose(target);
+        if (chosen < 0 || --framesToChoice <= 0 || HidesMoreNow(target)) Choose(target);
         Lay(target, places[chosen]);
     }
 
@@ -130,12 +131,28 @@ public sealed partial class SpeechBubble : Component
     void Choose(Rect target)
     {
         framesToChoice = FramesBetweenChoices;
+        var (sights, screen) = Surroundings(target);
+        var costs = places.Select(place => Cost(target, place, sights, screen)).ToList();
+        chosen = BubblePlacement.Choose(costs, chosen);
+        chosenCost = costs[chosen];
+    }
+
+    /// <summary>
+    /// Between two choices the place is weighed alone, so that a bubble that a turn of the view or of the direction
+    /// keys has brought over something looks again at once, rather than stay over it for a tenth of a second.
+    /// </summary>
+    bool HidesMoreNow(Rect target)
+    {
+        var (sights, screen) = Surroundings(target);
+        return Cost(target, places[chosen], sights, screen) > chosenCost + BubblePlacement.Slack;
+    }
+
+    (List<Sight> Sights, Rect Screen) Surroundings(Rect target)
+    {
         var sights = Sights.Now(About);
         sights.Add(new Sight(target, TargetWeight));
         sights.AddRange(shown.Where(other => other != this).Select(other => new Sight(other.Bounds, BubbleWeight)));
-        var screen = Sights.Screen.Inset(new Vector2(ScreenMargin));
-        var costs = places.Select(place => Cost(target, place, sights, screen)).ToList();
-        chosen = BubblePlacement.Choose(costs, chosen);
+        return (sights, Sights.Screen.Inset(new Vector2(ScreenMargin)));
     }
 
     /// <summary>

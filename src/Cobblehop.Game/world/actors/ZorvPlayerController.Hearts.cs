@@ -2,7 +2,11 @@ namespace Cobblehop.Game.MyZorv;
 
 public sealed partial class ZorvPlayerController
 {
-    const float HeartTextSeconds = 2;
+    /// <summary>
+    /// The lost heart's note stands high enough over the character, and goes soon enough, that the player sees at once
+    /// where it stands: the next move may matter.
+    /// </summary>
+    const float HeartTextSeconds = 1, HeartTextLift = 64;
 
     public required Node shieldEffect, incHeartEffect, resurrectionEffect;
 
@@ -78,7 +82,7 @@ public sealed partial class ZorvPlayerController
     protected override void LifeLost(int currentLives)
     {
         (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase)?.SetInfo(
-            uiFollowTarget, Vector3.Zero, MyGameAssistant.main.GetItemSprite("Heart"), "-1", HeartTextSeconds,
+            uiFollowTarget, HeartTextLift * Vector3.UnitY, MyGameAssistant.main.GetItemSprite("Heart"), "-1", HeartTextSeconds,
             MissionType.None, UITransformType.None, null);
         AudioAssistant.Shot("Damage");
         OnChangePlayerHeart?.Invoke(currentLives);

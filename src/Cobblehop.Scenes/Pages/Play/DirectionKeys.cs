@@ -21,8 +21,9 @@ static class DirectionKeys
         {
             var turn = Turn.Euler(0, 0, -90 * (int)type);
             var place = turn.Apply(Vector3.UnitY * Reach);
+            // Each key on its own as well: over the whole square, a bubble that hid one key would seem to hide little.
             var button = wheel.Button($"{type}", Tone.White, KeySize, KeySize).Icon("icons/arrow", 42);
-            button.At(place.X, place.Y).With(new Upright(button.Content["Icon"], turn));
+            button.At(place.X, place.Y).With(new Upright(button.Content["Icon"], turn)).With(new Landmark());
 
             var key = button.Node.Add(new ArrowKeyUp { aType = type, cg = group });
             button.Look.IsHeld = () => pad.IsHeld(key);

@@ -49,8 +49,9 @@ public sealed partial class RewardManager
     void NameItems()
     {
         bonusIcon.Active = reward.Bonus > 0;
-        string bonus = bonusIcon.Active ? $" (<size=30>Bonus:{reward.Bonus}</size>)" : "";
-        rewardItemLbl.Value = $"{reward.itemID} {reward.Credited}{bonus}";
+        var phrases = LocalizationAssistant.main;
+        string bonus = bonusIcon.Active ? $" (<size=30>{phrases["label_bonus"]} +{reward.Bonus}</size>)" : "";
+        rewardItemLbl.Value = $"{phrases.ItemName(reward.itemID)} {reward.Credited}{bonus}";
     }
 
     void Launch(int count)
