@@ -31,6 +31,18 @@ public sealed class BeatLevelTests
     [InlineData("078-stone-beside-the-saws", "rdrll", 1.1, "u....................................uu", false)]
     [InlineData("078-stone-beside-the-saws", "rdrll", 8.7, "u....................................uu", false)]
     [InlineData("078-stone-beside-the-saws", "rdrll", 1.1, "u....................................u.............................................", true)]
+    // Away from the rock tower's line the spikes sleep, and a bandit walks down to the fox; nor is there ground beside
+    // the spikes, out of the line, from which to watch them do the work.
+    [InlineData("088-urchins-below-the-sandbar", "r", 14, "", true)]
+    [InlineData("088-urchins-below-the-sandbar", "ru", 14, "", true)]
+    // Standing still in the line, the tower's rock finds the fox.
+    [InlineData("088-urchins-below-the-sandbar", "rdrru", 7, "", true)]
+    // A ride up a current in the open meets an arrow whenever it sets off; the walk across a holder under its bow is
+    // hit unless it waits for an arrow to go by.
+    [InlineData("094-a-key-for-a-shield", "l", 1, "l", true)]
+    [InlineData("094-a-key-for-a-shield", "l", 2.5, "l", true)]
+    [InlineData("094-a-key-for-a-shield", "luuuu", 0, "ll", true)]
+    [InlineData("094-a-key-for-a-shield", "luuuu", 0.5, "ll", false)]
     public void The_beat_a_level_teaches_holds(string level, string before, double wait, string steps, bool hurt)
     {
         using var game = TestGame.Boot();

@@ -26,4 +26,19 @@ public sealed class MovingGroundLevelTests
         game.Steps(wayOn);
         Assert.Equal((column, row), game.Cell);
     }
+
+    [Fact]
+    public void A_bump_from_under_the_beach_key_leaves_it_where_it_can_be_sent_down()
+    {
+        using var game = TestGame.Boot();
+        const string level = "090-key-down-under-the-bows";
+        game.Start(new LevelFile(level, LevelFile.Find($"levels/episode/{level}")!.Yaml));
+        game.UntilPlay();
+
+        // Under the key as the bar comes up, the fox presses on towards the beach and bumps the key.
+        game.Steps("rrrurrllllllllrrru.rr..................u");
+        // The way round to the back of the key, and the ride down with it.
+        game.Steps("ruuld.d...................................................ddd");
+        Assert.Equal(1, game.Mission(MissionType.MatchKeyHolder));
+    }
 }
