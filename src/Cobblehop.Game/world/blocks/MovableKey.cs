@@ -102,10 +102,10 @@ public sealed class MovableKey : MovableObjectBase
         markRender?.Material = isOnKeyHolder
             ? MyGameAssistant.main.movableKeyMatOn
             : MyGameAssistant.main.movableKeyMatOff;
-        if (isOnKeyHolder)
+        if (isOnKeyHolder && markRender is not null)
         {
             AudioAssistant.Shot("Keymatch");
-            MySpawnPool.main.GetMyItem(MyPoolItem.KeyMatchEffect, (markRender?.Node ?? Node).Position);
+            MySpawnPool.main.GetMyItem(MyPoolItem.KeyMatchEffect, markRender.Node.Position);
         }
         if (cell.Node.Tag == Tags.Ground) lastMoveKey = this;
     }
