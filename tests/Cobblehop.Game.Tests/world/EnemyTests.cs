@@ -22,6 +22,15 @@ public class EnemyTests
         Assert.Equal((column, row), CellOf(Enemy));
     }
 
+    /// <summary>A portal carries only the player, so an enemy that stepped in would stand hidden in it for good.</summary>
+    [Fact]
+    public void An_enemy_keeps_out_of_a_portal_in_its_way()
+    {
+        using var game = TestGame.Playing("v@-We", "legend: { W: { is: portal, to: v }, v: floor }");
+        game.Wait(7);
+        Assert.Equal((4, 0), CellOf(Enemy));
+    }
+
     [Theory]
     [InlineData("@e/--", "", 2)]
     [InlineData("@e/--", "d", 3)]

@@ -66,8 +66,10 @@ public sealed partial class ZorvAIController
     }
 
     // Enemies decide in the same frame, so one that has only just set off for a cell is not yet in the probe's way.
+    // A portal carries only the player: an enemy that walked in would stand hidden in it for good.
     bool _CheckGround(Vector3 end) =>
         Physics.LineCast(end + gOffset, end - gOffset, groundLayerMask)?.Node.Get<GroundCollider>() is { } cell
         && cell.Node.Tag is not (Tags.MovingPlatform or Tags.SlidingPlatform)
+        && cell.Node.GetBelow<CharacterChangePlace>() is null
         && !cell.IsHeldAgainst(this);
 }
