@@ -1,0 +1,23 @@
+using Cobblehop.Scenes;
+
+namespace Cobblehop.Game.Tests;
+
+/// <summary>The grove's signs stand where a player who sets out from the start steps, so that their bubble shows.</summary>
+public sealed class GroveSignTests
+{
+    static List<string> Bubbles => [.. MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>()
+        .Where(note => note.isUsing).Select(note => note.countLbl.Value)];
+
+    [Theory]
+    // Beside the start, on the way to the block at the key's foot: the blocks, not the key, fill the court.
+    [InlineData("132-a-climbing-key-for-the-button", "l", "sign_blocks_fill_the_court")]
+    public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
+    {
+        using var game = TestGame.Boot();
+        var shipped = LevelFile.Find($"levels/episode/{level}")!;
+        game.Start(new LevelFile(level, shipped.Yaml.Without("limit")));
+        game.UntilPlay();
+        game.Steps(steps);
+        Assert.Equal([LocalizationAssistant.main[phrase]], Bubbles);
+    }
+}
