@@ -12,6 +12,8 @@ public sealed class GroveSignTests
     // Beside the start, on the way to the block at the key's foot: the blocks, not the key, fill the court.
     // Beside the start, before the first push: here a block goes over a spring, as it could not in 123.
     [InlineData("125-two-gates-to-the-terrace", "l", "sign_two_gates_terrace")]
+    // Straight up from the start, clear of the blocks that once walled it in.
+    [InlineData("127-a-hedge-of-springs-and-stones", "u", "sign_hedge_springs_stones")]
     [InlineData("132-a-climbing-key-for-the-button", "l", "sign_blocks_fill_the_court")]
     public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
     {
