@@ -1,9 +1,10 @@
+using Cobblehop.Game.MyZorv;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Game.Tests;
 
-/// <summary>The grove's hedges keep the rules that their signs give.</summary>
-public sealed class GroveHedgeLevelTests
+/// <summary>The grove's levels keep the rules that their signs give, and what looks solid in them is.</summary>
+public sealed class GroveLevelTests
 {
     static TestGame Playing(string level)
     {
@@ -33,5 +34,15 @@ public sealed class GroveHedgeLevelTests
         // foot of the middle stone and pushed at it twice: it stays, and so does the fox.
         game.Steps("ulluulllddrrrdrruu");
         Assert.Equal((5, 5), game.Cell);
+    }
+
+    [Fact]
+    public void The_dry_row_between_the_lantern_lanes_is_walked_from_end_to_end()
+    {
+        using var game = Playing("122-boulders-down-the-lantern-lanes");
+        // Across the lower lane while its boulder is far off, then along the dry row over its two mossy stones, where
+        // a tree and a bamboo clump stood that faded as the fox came near, and were walked into.
+        game.Steps("lllluu" + "rrrrrrr");
+        Assert.Equal(((10, 3), 3), (game.Cell, ZorvPlayerController.main!.lives));
     }
 }
