@@ -14,6 +14,8 @@ public sealed class GroveSignTests
     [InlineData("125-two-gates-to-the-terrace", "l", "sign_two_gates_terrace")]
     // Straight up from the start, clear of the blocks that once walled it in.
     [InlineData("127-a-hedge-of-springs-and-stones", "u", "sign_hedge_springs_stones")]
+    // Under the pot before the first walk, where the ball's rhythm is read before it is needed.
+    [InlineData("131-step-aside-on-the-planks", "u..u", "sign_step_aside_on_the_planks")]
     [InlineData("132-a-climbing-key-for-the-button", "l", "sign_blocks_fill_the_court")]
     public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
     {
