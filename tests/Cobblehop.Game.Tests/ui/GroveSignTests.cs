@@ -17,6 +17,8 @@ public sealed class GroveSignTests
     // Under the pot before the first walk, where the ball's rhythm is read before it is needed.
     [InlineData("131-step-aside-on-the-planks", "u..u", "sign_step_aside_on_the_planks")]
     [InlineData("132-a-climbing-key-for-the-button", "l", "sign_blocks_fill_the_court")]
+    // Between the keys on the way up to the pad, which says nothing of itself.
+    [InlineData("136-keys-climb-off-the-bridge", "u", "sign_bridge_carries_the_keys")]
     public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
     {
         using var game = TestGame.Boot();
