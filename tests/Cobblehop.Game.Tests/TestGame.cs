@@ -79,6 +79,10 @@ public sealed class TestGame : GameDriver
         return statics.Concat(ofComponents).OfType<Delegate>().Sum(handler => handler.GetInvocationList().Length);
     }
 
+    /// <summary>The texts of the hint and sign bubbles on show.</summary>
+    public static List<string> Bubbles => [.. MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>()
+        .Where(note => note.isUsing).Select(note => note.countLbl.Value)];
+
     public int Mission(MissionType mission) => (int)SessionManager.main.GetSessionMissionNum(mission);
 
     /// <summary>The errors logged since the last call, which then no longer fail the test.</summary>

@@ -7,9 +7,6 @@ public class HintTests
 {
     static HintAction Hint => LevelInfo.main!.Node.GetBelow<HintAction>()!;
 
-    static List<string> Bubbles => [.. MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>()
-        .Where(note => note.isUsing).Select(note => note.countLbl.Value)];
-
     static List<Node> Arrows =>
         MySpawnPool.main.items2[MyPoolItem.HintArrow3D].spawnedItem.FindAll(arrow => arrow.IsLive);
 
@@ -23,12 +20,12 @@ public class HintTests
         game.Wait(1.5);
         game.Tap(control);
         game.Wait(1);
-        Assert.Equal([LocalizationAssistant.main["hint_hop"]], Bubbles);
+        Assert.Equal([LocalizationAssistant.main["hint_hop"]], TestGame.Bubbles);
 
         game.Press(key);
         game.Wait(1);
         Assert.True(Hint.isComplete);
-        Assert.Empty(Bubbles);
+        Assert.Empty(TestGame.Bubbles);
     }
 
     [Fact]
@@ -106,11 +103,11 @@ public class HintTests
     {
         using var game = TestGame.Playing("@S", "legend: { S: { is: sign, says: sign_pots } }");
         game.Steps("rlr");
-        Assert.Equal([LocalizationAssistant.main["sign_pots"]], Bubbles);
+        Assert.Equal([LocalizationAssistant.main["sign_pots"]], TestGame.Bubbles);
         game.Wait(5);
-        Assert.Empty(Bubbles);
+        Assert.Empty(TestGame.Bubbles);
         game.Steps("lr");
-        Assert.Single(Bubbles);
+        Assert.Single(TestGame.Bubbles);
     }
 
     [Fact]
@@ -151,13 +148,13 @@ public class HintTests
             game.Steps("r");
             SessionManager.main.RestartGame();
             game.UntilPlay();
-            Assert.Empty(Bubbles);
+            Assert.Empty(TestGame.Bubbles);
             game.Wait(1.5);
             game.Steps("r");
-            Assert.Equal(2, Bubbles.Count + Arrows.Count);
+            Assert.Equal(2, TestGame.Bubbles.Count + Arrows.Count);
             SessionManager.main.Quit();
             game.Menu();
-            Assert.Empty(Bubbles);
+            Assert.Empty(TestGame.Bubbles);
             Assert.Empty(Arrows);
             game.Wait(5);
             return game.Leftovers;

@@ -2,12 +2,9 @@ using Cobblehop.Scenes;
 
 namespace Cobblehop.Game.Tests;
 
-/// <summary>The crater's signs stand where a player who sets out from the start steps, so that their bubble shows.</summary>
-public sealed class CraterSignTests
+/// <summary>The shipped levels' signs stand where a player who sets out from the start steps, so that their bubble shows.</summary>
+public sealed class SignPlacementTests
 {
-    static List<string> Bubbles => [.. MyUIItemPoolManager.main.Node.GetAllBelow<MyHudTextBase>()
-        .Where(note => note.isUsing).Select(note => note.countLbl.Value)];
-
     [Theory]
     // The first step up, past the pocket where the sign once stood unread.
     [InlineData("107-only-the-key-climbs", "u", "sign_crater_climber")]
@@ -20,6 +17,16 @@ public sealed class CraterSignTests
     // In the corner below the start, reached without a push at either key beside it.
     [InlineData("115-the-bridge-over-the-vents", "dl", "sign_crater_landings")]
     [InlineData("117-five-across-the-humps", "ul", "sign_crater_humps")]
+    // Beside the start, before the first push: here a block goes over a spring, as it could not in 123.
+    [InlineData("125-two-gates-to-the-terrace", "l", "sign_two_gates_terrace")]
+    // Straight up from the start, clear of the blocks that once walled it in.
+    [InlineData("127-a-hedge-of-springs-and-stones", "u", "sign_hedge_springs_stones")]
+    // Under the pot before the first walk, where the ball's rhythm is read before it is needed.
+    [InlineData("131-step-aside-on-the-planks", "u..u", "sign_step_aside_on_the_planks")]
+    // Beside the start, on the way to the block at the key's foot: the blocks, not the key, fill the court.
+    [InlineData("132-a-climbing-key-for-the-button", "l", "sign_blocks_fill_the_court")]
+    // Between the keys on the way up to the pad, which says nothing of itself.
+    [InlineData("136-keys-climb-off-the-bridge", "u", "sign_bridge_carries_the_keys")]
     public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
     {
         using var game = TestGame.Boot();
@@ -27,6 +34,6 @@ public sealed class CraterSignTests
         game.Start(new LevelFile(level, shipped.Yaml.Without("limit")));
         game.UntilPlay();
         game.Steps(steps);
-        Assert.Equal([LocalizationAssistant.main[phrase]], Bubbles);
+        Assert.Equal([LocalizationAssistant.main[phrase]], TestGame.Bubbles);
     }
 }
