@@ -44,29 +44,13 @@ public sealed class BossAimTests
         Assert.Equal(marked, string.Join(" ", FirstMarks(game)));
     }
 
-    [Fact]
-    public void A_line_aimed_late_in_a_step_falls_on_the_row_stepped_from()
-    {
-        using var game = TestGame.Playing("aaaa/a@aa/aaaa/---X", """
-            legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: row, rocks: 9, every: 30, repeat: 1 } }
-            """);
-        var pattern = LevelInfo.main!.Node.Require<Pattern>();
-        var tiles = All<DropRockManager>().Single().lData[0].targetGround;
-        var player = ZorvPlayerController.main!;
-
-        // Half way through a step the player lets go of the cell that it leaves, before it settles on the next.
-        game.Press(Key.Up);
-        game.Until(() => player.parentGroundCollider is null, "the second half of the step");
-        var marked = All<PlayerLine>().Single().Pick(tiles, 9).Select(tile => pattern.CellAt(tile.Node.Position));
-        Assert.Equal("(0, 1) (1, 1) (2, 1) (3, 1)", string.Join(" ", marked.Order()));
-    }
-
     [Theory]
-    [InlineData("column", "(1, 0) (1, 1) (1, 2)")]
-    [InlineData("around", "(0, 0) (0, 1) (0, 2) (1, 0) (1, 2) (2, 0) (2, 1) (2, 2)")]
-    [InlineData("opening", "(1, 1)")]
-    [InlineData("trail", "(1, 1)")]
-    public void Every_aim_at_the_player_sees_it_late_in_a_step_on_the_cell_stepped_from(string aim, string marked)
+    [InlineData("row", Key.Up, "(0, 1) (1, 1) (2, 1) (3, 1)")]
+    [InlineData("column", Key.Right, "(1, 0) (1, 1) (1, 2)")]
+    [InlineData("around", Key.Right, "(0, 0) (0, 1) (0, 2) (1, 0) (1, 2) (2, 0) (2, 1) (2, 2)")]
+    [InlineData("opening", Key.Right, "(1, 1)")]
+    [InlineData("trail", Key.Right, "(1, 1)")]
+    public void Every_aim_at_the_player_sees_it_late_in_a_step_on_the_cell_stepped_from(string aim, Key step, string marked)
     {
         using var game = TestGame.Playing("aaaa/a@aa/aaaa/---X", $$"""
             legend: { a: floor, X: { is: rock-dropper, onto: [a, "@"], aim: {{aim}}, rocks: 9, every: 30 } }
@@ -75,7 +59,8 @@ public sealed class BossAimTests
         var tiles = All<DropRockManager>().Single().lData[0].targetGround;
         var player = ZorvPlayerController.main!;
 
-        game.Press(Key.Right);
+        // Half way through a step the player lets go of the cell that it leaves, before it settles on the next.
+        game.Press(step);
         game.Until(() => player.parentGroundCollider is null, "the second half of the step");
         var picked = All<VolleyAim>().Single().Pick(tiles, 9).Select(tile => pattern.CellAt(tile.Node.Position));
         Assert.Equal(marked, string.Join(" ", picked.Order()));
