@@ -13,6 +13,8 @@ public class WindowTests
         {
             Open(first, "Gifts");
             gold = CurrentUser.main[ItemID.gold];
+            var rows = SceneList.Current.Active.GetAllBelow<MessageItem>().Select(row => row.msg.Value).ToList();
+            Assert.Equal(["Diamonds X 100", "Gold X 1000", "Tokens X 1000"], rows.Select(row => row[(row.LastIndexOf(':') + 2)..]));
             first.Tap("Claim 2");
             Assert.Equal(["Claim 1", "Claim 3"], Names(first).Where(name => name.StartsWith("Claim")));
         }

@@ -22,7 +22,7 @@ public sealed class MessageWindow : Component
     static string Describe(ConnectionReward gift)
     {
         var phrases = LocalizationAssistant.main;
-        string item = phrases.ItemName(gift.rewardItem);
+        string item = phrases[$"ItemId_{gift.rewardItem}"];
         return $"{phrases[gift.msgKey ?? ""]}\n {phrases["label_reward"]} : {item} X {gift.rewardCount}";
     }
 }
