@@ -7,7 +7,7 @@ static class SpectrogramPicture
 {
     const float Quietest = -90, Loudest = -10;
 
-    /// <summary>From silence through blue, red and orange to pale yellow.</summary>
+    /// <summary>The colours of loudness, from silence through blue, red and orange to pale yellow.</summary>
     static readonly SKColor[] Heat =
         [new(8, 8, 16), new(30, 30, 110), new(140, 30, 130), new(225, 80, 40), new(250, 190, 60), new(255, 250, 210)];
 

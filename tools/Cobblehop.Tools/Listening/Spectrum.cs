@@ -4,7 +4,7 @@ namespace Cobblehop.Tools;
 
 /// <summary>
 /// How loud each band of pitch is, moment by moment: the sound is taken apart into its frequencies a short stretch
-/// at a time, and these are gathered into bands that are equally wide on a keyboard.
+/// at a time, and these are gathered into bands of equal pitch, each the same share of an octave.
 /// </summary>
 public sealed class Spectrum
 {
