@@ -138,6 +138,29 @@ public sealed class CheckTests
     }
 
     [Theory]
+    // From the start the far coin is in sight in every turn, but as the camera follows the fox to the near one it lags
+    // towards the middle, and the coin on the high ground beyond goes up under the HUD.
+    [InlineData("000003333366", true)]
+    [InlineData("000003333333", false)]
+    public void What_the_fox_comes_near_is_looked_at_in_the_view_that_follows_it(string heights, bool hidden)
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("cobblehop-").FullName, "close.yaml");
+        try
+        {
+            File.WriteAllText(file, "missions: { Coin: 2 }\nmap: |2\n  ------------\n  -----o-----o\n  ------------\n"
+                                    + "  ------------\n  -@----------\nheights: |2\n" + string.Concat(Enumerable.Repeat($"  {heights}\n", 5)));
+            var faults = SightLines.Faults(new Subject(file)).Select(found => found.Message).ToList();
+            if (!hidden) Assert.Empty(faults);
+            else Assert.Contains("'o' is hidden by the HUD's \"Missions\" with the fox at line 4, column 6 after three turns",
+                Assert.Single(faults));
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData("@$.--", null)]
     [InlineData("@$.---------------------------------------------$.", "'$' is hidden by the window's edge")]
     public void What_matters_past_the_window_s_edge_is_hidden(string row, string? fault)

@@ -19,9 +19,9 @@ public sealed class BeatLevelTests
     [InlineData("062-boulders-over-the-chute", "..........r", 0, "d", true)]
     [InlineData("062-boulders-over-the-chute", "..........r", 1, "d", false)]
     // The lift stops at the top just as the spikes beside it go down, every time round.
-    [InlineData("066-spikes-at-the-lift-top", "rr", 1.3, "rd", false)]
-    [InlineData("066-spikes-at-the-lift-top", "rr", 5.3, "rd", false)]
-    [InlineData("066-spikes-at-the-lift-top", "rr", 9.3, "rd", false)]
+    [InlineData("066-spikes-at-the-lift-top", "rrr", 1.3, "rd", false)]
+    [InlineData("066-spikes-at-the-lift-top", "rrr", 5.3, "rd", false)]
+    [InlineData("066-spikes-at-the-lift-top", "rrr", 9.3, "rd", false)]
     // A flight lasts as long as a burn: in while the far vent burns, out as it goes out, early in the burn or late.
     [InlineData("070-portals-onto-the-vents", "dr", 0.3, "uu", false)]
     [InlineData("070-portals-onto-the-vents", "dr", 1.8, "uu", false)]

@@ -8,9 +8,10 @@ namespace Cobblehop.Tools;
 /// <summary>
 /// Finds what a player needs to see but cannot when play begins: a key, a holder, the flag, a pot with something in
 /// it, a chest, a switch, a hazard or the start, behind a tree or a wall, or under a part of the HUD. It looks in each of
-/// the four turns of the view from the start, on a wide screen and on a squarer one. Past the window's edge counts in
-/// the first view only: that one shows the level as play begins, while a turn is a look round from the start, and the
-/// camera follows the character to whatever a turned view leaves out.
+/// the four turns of the view from the start, on a wide screen and on a squarer one, and then in each turn as the
+/// camera follows the character up to each of those things. Past the window's edge counts in the first view only: that
+/// one shows the level as play begins, while a turn is a look round from the start, and the camera follows the
+/// character to whatever a turned view leaves out.
 /// </summary>
 public static class SightLines
 {
@@ -29,6 +30,12 @@ public static class SightLines
     /// <summary>A thing is hidden when half of it is covered: a player cannot tell what it is.</summary>
     const int HiddenSamples = 3;
 
+
+    /// <summary>
+    /// Where the fox stands, the things this many cells off or nearer are what it goes for next, and must show; what
+    /// stands farther off comes into the middle of the view as the camera follows the fox there.
+    /// </summary>
+    const int NearCells = 6;
 
     public static readonly Vector2[] Screens = [new(1280, 720), new(1024, 768)];
 
@@ -90,6 +97,11 @@ public static class SightLines
             game.Press(Key.R);
             game.Wait(SettleSeconds);
         }
+        foreach (var (cell, cover, view, size) in CloseBy(game, file, cells))
+        {
+            if (!hidden.TryGetValue(cell, out var where)) hidden[cell] = where = [];
+            where.Add((cover, view, size));
+        }
 
         return [.. hidden.OrderBy(cell => cell.Key.Item2).ThenBy(cell => cell.Key.Item1).Select(cell =>
         {
@@ -99,6 +111,46 @@ public static class SightLines
             return file.Map.Fault(column, row, $"'{file.Map[column, row]}' is hidden {string.Join("; ", covers)}");
         })];
     }
+
+    /// <summary>
+    /// What the HUD covers as the camera follows the fox up to each thing, in every turn of the view: near the level's
+    /// edge the view lags towards the middle, and so brings what stands at the edge up under the HUD's top or side.
+    /// Scenery fades before whatever matters, so only the HUD is looked at here.
+    /// </summary>
+    static IEnumerable<((int, int) Cell, string Cover, string View, Vector2 Screen)> CloseBy(
+        GameDriver game, LevelFile file, List<IGrouping<(int, int), Node>> cells)
+    {
+        var screen = game.Runtime.ScreenSize;
+        // The look round takes far longer than the level allows, and play must not end in the meantime.
+        var (session, clock) = (SessionManager.main, SessionManager.main.timeLeft);
+        ZorvPlayerController.main!.isInvincibility = true;
+        for (int view = 0; view < Views.Length; view++)
+        {
+            foreach (var stand in cells)
+            {
+                session.timeLeft = clock;
+                MyUIController.main.SetCameraTargetParent(null, Noticeable.Floor(stand.First()), isStart: false);
+                game.Wait(SettleSeconds);
+                foreach (var size in Screens)
+                {
+                    game.Runtime.ScreenSize = size;
+                    game.Frames();
+                    var sight = new ScreenCover(MyUIController.main.mapCamera, [], HudPanels());
+                    foreach (var cell in cells.Where(cell => Apart(cell.Key, stand.Key) <= NearCells))
+                    {
+                        if (CoverOf(sight, cell) is { } cover && cover != ScreenCover.OffScreen)
+                            yield return (cell.Key, cover, $"with the fox at {Place(file, stand.Key)} {Views[view]}", size);
+                    }
+                }
+                game.Runtime.ScreenSize = screen;
+            }
+            game.Press(Key.R);
+            game.Wait(SettleSeconds);
+        }
+    }
+
+    static int Apart((int Column, int Row) a, (int Column, int Row) b) =>
+        Math.Max(Math.Abs(a.Column - b.Column), Math.Abs(a.Row - b.Row));
 
     static string Size((string, string, Vector2 Screen) seen) => $"{seen.Screen.X}x{seen.Screen.Y}";
 

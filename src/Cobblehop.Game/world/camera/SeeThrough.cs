@@ -14,7 +14,11 @@ public sealed class SeeThrough : Component
     /// <summary>The last stretch of a sight line, in units, which a prop just behind the thing would reach into.</summary>
     const float NearEnd = 1.5f;
 
-    (MeshRenderer Renderer, Vector3 Min, Vector3 Max)[] parts = [];
+    /// <summary>
+    /// Each shape of each renderer as the box that it fills, in that shape's own frame. A box round a whole model would
+    /// be far too big for one whose spires lean out over its foot, and fade it where nothing shows behind it.
+    /// </summary>
+    (MeshRenderer Renderer, Block[] Blocks)[] parts = [];
 
     /// <summary>The camera in each part's own space, found once a frame for all the sight lines.</summary>
     Vector3[] eyes = [];
@@ -27,10 +31,7 @@ public sealed class SeeThrough : Component
         parts =
         [
             .. Node.GetAllBelow<MeshRenderer>().Select(renderer =>
-            {
-                var (min, max) = BoundsOf(renderer.Mesh);
-                return (renderer, min, max);
-            }),
+                (renderer, renderer.Mesh.Shapes.Select(Block.Of).ToArray())),
         ];
         eyes = new Vector3[parts.Length];
     }
@@ -75,8 +76,12 @@ public sealed class SeeThrough : Component
             var target = floor + Vector3.UnitY * height;
             for (int i = 0; i < parts.Length; i++)
             {
-                var (renderer, min, max) = parts[i];
-                if (Crosses(eyes[i], renderer.Node.InverseTransformPoint(target), min, max)) return true;
+                var (renderer, blocks) = parts[i];
+                var end = renderer.Node.InverseTransformPoint(target);
+                foreach (var block in blocks)
+                {
+                    if (block.Crosses(eyes[i], end)) return true;
+                }
             }
         }
         return false;
@@ -103,21 +108,16 @@ public sealed class SeeThrough : Component
         return true;
     }
 
-    /// <summary>The box in the renderer's own space that holds all of its shapes, turned as they are.</summary>
-    static (Vector3 Min, Vector3 Max) BoundsOf(Mesh mesh)
+    /// <summary>The box that a shape fills, with its twin across x = 0 if it has one.</summary>
+    readonly record struct Block(Quaternion Unturn, Vector3 At, Vector3 Half, bool Mirror)
     {
-        var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
-        foreach (var shape in mesh.Shapes)
-        {
-            var turn = Turn.Euler(shape.Turn);
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var sign = new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) * 2 - Vector3.One;
-                var at = shape.At + turn.Apply(sign * shape.Size / 2);
-                (min, max) = (Vector3.Min(min, at), Vector3.Max(max, at));
-                if (shape.Mirror) (min, max) = (Vector3.Min(min, at * new Vector3(-1, 1, 1)), Vector3.Max(max, at * new Vector3(-1, 1, 1)));
-            }
-        }
-        return (min, max);
+        public static Block Of(Shape shape) =>
+            new(Quaternion.Conjugate(Turn.Euler(shape.Turn)), shape.At, shape.Size / 2, shape.Mirror);
+
+        public bool Crosses(Vector3 from, Vector3 to) =>
+            Within(from, to) || Mirror && Within(from * new Vector3(-1, 1, 1), to * new Vector3(-1, 1, 1));
+
+        bool Within(Vector3 from, Vector3 to) =>
+            SeeThrough.Crosses(Unturn.Apply(from - At), Unturn.Apply(to - At), -Half, Half);
     }
 }
