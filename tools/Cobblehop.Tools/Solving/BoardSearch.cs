@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
@@ -22,15 +21,11 @@ sealed partial class BoardSearch(Board board, bool isHasty)
     /// <summary>A thing that is broken stands a moment longer.</summary>
     const string BreakWait = "..";
 
-    readonly Dictionary<Position, int> numbers = [];
-    readonly List<Visit> visits = [];
+    readonly VisitTable visits = new();
     readonly PriorityQueue<int, int> open = new();
     readonly BlockBound blockBound = new(board);
     readonly ItemBound itemBound = new(board);
     readonly Walker walker = new(board);
-
-    /// <param name="Way">Of the bump that led here; None when an item was walked into.</param>
-    record struct Visit(Position Position, int Parent, int Cost, sbyte Way, bool IsExpanded = false);
 
     /// <exception cref="SolveException">There is no solution, or too much to search.</exception>
     public static Finding Solve(Board board) =>
@@ -45,7 +40,7 @@ sealed partial class BoardSearch(Board board, bool isHasty)
         while (open.TryDequeue(out int number, out _))
         {
             if (visits[number].IsExpanded) continue;
-            CollectionsMarshal.AsSpan(visits)[number].IsExpanded = true;
+            visits[number].MarkExpanded();
             int player = Unpack(visits[number].Position);
             if (IsWon()) return Retrace(number);
             if (visits.Count > MaxPositions) return null;
@@ -103,18 +98,10 @@ sealed partial class BoardSearch(Board board, bool isHasty)
         int ahead = Math.Max(blockBound.Moves(blocks, player), itemBound.Moves(taken, player));
         if (ahead >= Board.Never) return;
 
-        var visit = new Visit(Pack(player), parent, cost, (sbyte)way);
-        ref int number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, visit.Position, out bool isKnown);
-        if (isKnown && (isHasty || visits[number].Cost <= cost)) return;
-        if (isKnown)
-        {
-            visits[number] = visit;
-        }
-        else
-        {
-            number = visits.Count;
-            visits.Add(visit);
-        }
+        var position = Pack(player);
+        ref var visit = ref visits.At(position, out int number, out bool isKnown);
+        if (isKnown && (isHasty || visit.Cost <= cost)) return;
+        visit = new(position, parent, cost, way);
         if (isHasty) ahead += Haste * blockBound.Guess(blocks);
         open.Enqueue(number, cost + ahead * MoveCost);
     }
