@@ -9,8 +9,8 @@ namespace Cobblehop.Tools;
 /// <param name="isHasty">Makes for the holders, and so finds a solution sooner, but not the shortest.</param>
 sealed partial class BoardSearch(Board board, bool isHasty)
 {
-    /// <summary>A minute or two, and two or three gigabytes.</summary>
-    const int MaxPositions = 16_000_000;
+    /// <summary>Some minutes, and about four gigabytes.</summary>
+    const int MaxPositions = 100_000_000;
 
     /// <summary>What a move costs where a deed costs one.</summary>
     const int MoveCost = 1 << 10;
@@ -22,22 +22,28 @@ sealed partial class BoardSearch(Board board, bool isHasty)
     const string BreakWait = "..";
 
     readonly VisitTable visits = new();
-    readonly PriorityQueue<int, int> open = new();
+    readonly OpenQueue open = new();
     readonly BlockBound blockBound = new(board);
     readonly ItemBound itemBound = new(board);
     readonly Walker walker = new(board);
 
     /// <exception cref="SolveException">There is no solution, or too much to search.</exception>
-    public static Finding Solve(Board board) =>
-        new BoardSearch(board, isHasty: false).Run() ?? new BoardSearch(board, isHasty: true).Run()
-        ?? throw new RouteNeededException($"it is too large to search (gave up after {MaxPositions:N0} positions)");
+    public static Finding Solve(Board board)
+    {
+        if (new BoardSearch(board, isHasty: false).Run() is { } shortest) return shortest;
+
+        // The gigabytes of the search that gave up are let go before the next one takes as many.
+        GC.Collect();
+        return new BoardSearch(board, isHasty: true).Run()
+            ?? throw new RouteNeededException($"it is too large to search (gave up after {MaxPositions:N0} positions)");
+    }
 
     /// <summary>Null when there is too much to search.</summary>
     Finding? Run()
     {
         PlaceAtStart();
         Offer(board.Start, parent: Board.None, cost: 0, way: Board.None);
-        while (open.TryDequeue(out int number, out _))
+        while (open.TryDequeue(out int number))
         {
             if (visits[number].IsExpanded) continue;
             visits[number].MarkExpanded();

@@ -2,21 +2,20 @@ namespace Cobblehop.Tools;
 
 /// <summary>
 /// The positions a search has reached, numbered in the order they were met. Each packed position is stored once, in
-/// its visit; a table of visit numbers finds it again. The visits are kept in blocks of a fixed size, so that none is
-/// ever copied and no more is taken than is used.
+/// its visit; a table of visit numbers finds it again.
 /// </summary>
 sealed partial class VisitTable
 {
     /// <summary>Numbers and parents fit in the bits that <see cref="Visit"/> and the index spare for them.</summary>
     public const int MaxCount = (1 << NumberBits) - 2;
 
-    const int NumberBits = 28, BlockBits = 18, BlockSize = 1 << BlockBits;
+    const int NumberBits = 28;
 
-    readonly List<Visit[]> blocks = [];
+    readonly BlockList<Visit> visits = new();
 
-    public int Count { get; private set; }
+    public int Count => visits.Count;
 
-    public ref Visit this[int number] => ref blocks[number >> BlockBits][number & (BlockSize - 1)];
+    public ref Visit this[int number] => ref visits[number];
 
     /// <summary>The visit to a position; a new one, numbered next and holding only the position, if it is new.</summary>
     public ref Visit At(Position position, out int number, out bool isKnown)
@@ -25,10 +24,8 @@ sealed partial class VisitTable
         number = Find(position, out isKnown);
         if (isKnown) return ref this[number];
 
-        if (Count == blocks.Count * BlockSize) blocks.Add(new Visit[BlockSize]);
-        ref var visit = ref this[Count++];
-        visit = new Visit(position, parent: Board.None, cost: 0, way: Board.None);
-        return ref visit;
+        visits.Add(new Visit(position, parent: Board.None, cost: 0, way: Board.None));
+        return ref visits[number];
     }
 
     /// <summary>Twenty-four bytes: the parent, the way and the mark share one number.</summary>
