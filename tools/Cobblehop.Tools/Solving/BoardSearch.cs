@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
@@ -9,7 +10,7 @@ namespace Cobblehop.Tools;
 /// <param name="isHasty">Makes for the holders, and so finds a solution sooner, but not the shortest.</param>
 sealed partial class BoardSearch(Board board, bool isHasty)
 {
-    /// <summary>Some minutes, and about four gigabytes.</summary>
+    /// <summary>Some minutes, and at most about five gigabytes.</summary>
     const int MaxPositions = 100_000_000;
 
     /// <summary>What a move costs where a deed costs one.</summary>
@@ -30,13 +31,17 @@ sealed partial class BoardSearch(Board board, bool isHasty)
     /// <exception cref="SolveException">There is no solution, or too much to search.</exception>
     public static Finding Solve(Board board)
     {
-        if (new BoardSearch(board, isHasty: false).Run() is { } shortest) return shortest;
+        if (Search(board, isHasty: false) is { } shortest) return shortest;
 
         // The gigabytes of the search that gave up are let go before the next one takes as many.
         GC.Collect();
-        return new BoardSearch(board, isHasty: true).Run()
+        return Search(board, isHasty: true)
             ?? throw new RouteNeededException($"it is too large to search (gave up after {MaxPositions:N0} positions)");
     }
+
+    /// <summary>Apart, so that nothing of the search is left on the caller's stack for the collector to keep.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Finding? Search(Board board, bool isHasty) => new BoardSearch(board, isHasty).Run();
 
     /// <summary>Null when there is too much to search.</summary>
     Finding? Run()
