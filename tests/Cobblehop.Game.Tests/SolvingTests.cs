@@ -90,7 +90,8 @@ public sealed class SolvingTests : IDisposable
         Write("########/#------#/#-$-$--#  ./#--@-.-#/#-$-$--#/#------#/########", TwoKeys);
         Assert.Contains("searched all 108,455 positions", Assert.ThrowsAny<SolveException>(Solve).Message);
 
-        Write("##########/#.------.#/#-$-$-#--#/#--@-$---#/#-#-$-#--#/#.--#---.#/##########", "missions: { MatchKeyHolder: 4 }");
+        const string FourKeys = "missions: { MatchKeyHolder: 4 }";
+        Write("##########/#.------.#/#-$-$-#--#/#--@-$---#/#-#-$-#--#/#.--#---.#/##########", FourKeys);
         string report = Solve();
         Assert.Contains("solution: rrurrdlurrllllulddrruurulllulldddurrulrrrrrrrrdrddd", report);
         Assert.Contains("shortest: 33 moves, 18 pushes; searched 108,538 positions", report);

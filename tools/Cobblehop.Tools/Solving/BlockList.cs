@@ -21,7 +21,7 @@ sealed class BlockList<T>
         this[Count++] = entry;
     }
 
-    /// <summary>Keeps the last block that is freed, so that a list that shrinks and grows at its edge does not churn.</summary>
+    /// <summary>Keeps one spare block, so that a list that comes and goes at a block's edge does not churn.</summary>
     public void RemoveLast()
     {
         Count--;

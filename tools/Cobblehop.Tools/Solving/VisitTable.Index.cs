@@ -51,7 +51,7 @@ sealed partial class VisitTable
         }
     }
 
-    /// <summary>The slot comes from the high bits and the tag from the low, so that the two do not go together.</summary>
+    /// <summary>The slot comes from the high bits and the tag from the low, so that neighbours seldom match.</summary>
     static ulong Hash(Position position)
     {
         ulong hash = (position.Low ^ BitOperations.RotateLeft(position.High, 29)) * 0x9E3779B97F4A7C15;

@@ -17,7 +17,7 @@ sealed partial class VisitTable
 
     public ref Visit this[int number] => ref visits[number];
 
-    /// <summary>The visit to a position; a new one, numbered next and holding only the position, if it is new.</summary>
+    /// <summary>The visit to a position; if it is new, a visit numbered next that holds only the position.</summary>
     public ref Visit At(Position position, out int number, out bool isKnown)
     {
         if (Count == MaxCount) throw new InvalidOperationException($"a search holds at most {MaxCount:N0} positions");
