@@ -82,6 +82,22 @@ public sealed class SolvingTests : IDisposable
     }
 
     [Fact]
+    public void A_search_of_a_hundred_thousand_positions_counts_each_once_and_takes_them_in_the_same_order()
+    {
+        // Enough for the table of positions to grow many times over, and for its store and the open heap to fill
+        // several blocks. Each position counted twice, or two taken for one, changes the count of the full search;
+        // a heap that broke a tie differently would change the count or the solution of the other.
+        Write("########/#------#/#-$-$--#  ./#--@-.-#/#-$-$--#/#------#/########", TwoKeys);
+        Assert.Contains("searched all 108,455 positions", Assert.ThrowsAny<SolveException>(Solve).Message);
+
+        const string FourKeys = "missions: { MatchKeyHolder: 4 }";
+        Write("##########/#.------.#/#-$-$-#--#/#--@-$---#/#-#-$-#--#/#.--#---.#/##########", FourKeys);
+        string report = Solve();
+        Assert.Contains("solution: rrurrdlurrllllulddrruurulllulldddurrulrrrrrrrrdrddd", report);
+        Assert.Contains("shortest: 33 moves, 18 pushes; searched 108,538 positions", report);
+    }
+
+    [Fact]
     public void A_route_is_given_the_wait_that_lets_a_fire_burn_out()
     {
         // Played as it is written, the route leads back into the fire.

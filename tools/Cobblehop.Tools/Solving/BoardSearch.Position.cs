@@ -1,5 +1,8 @@
 namespace Cobblehop.Tools;
 
+/// <summary>A packed position, in two halves, because a 128-bit number would be padded wherever it is stored.</summary>
+readonly record struct Position(ulong High, ulong Low);
+
 // The position being worked on, and its packed form.
 sealed partial class BoardSearch
 {
@@ -9,12 +12,6 @@ sealed partial class BoardSearch
     readonly int[] blocks = [.. board.Blocks.Select(block => block.Cell)];
     readonly bool[] hasBlock = new bool[board.Size], hasPickUp = new bool[board.Size], shut = new bool[board.Size];
     ulong taken;
-
-    /// <summary>Two halves, because a 128-bit number would be padded wherever it is stored.</summary>
-    readonly record struct Position(ulong High, ulong Low)
-    {
-        public override int GetHashCode() => HashCode.Combine((uint)Low, (uint)(Low >> 32), High);
-    }
 
     void PlaceAtStart()
     {

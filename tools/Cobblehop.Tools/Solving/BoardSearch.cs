@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using Cobblehop.Scenes;
 
 namespace Cobblehop.Tools;
@@ -10,8 +10,8 @@ namespace Cobblehop.Tools;
 /// <param name="isHasty">Makes for the holders, and so finds a solution sooner, but not the shortest.</param>
 sealed partial class BoardSearch(Board board, bool isHasty)
 {
-    /// <summary>A minute or two, and two or three gigabytes.</summary>
-    const int MaxPositions = 16_000_000;
+    /// <summary>Some minutes, and at most about five gigabytes.</summary>
+    const int MaxPositions = 100_000_000;
 
     /// <summary>What a move costs where a deed costs one.</summary>
     const int MoveCost = 1 << 10;
@@ -22,30 +22,36 @@ sealed partial class BoardSearch(Board board, bool isHasty)
     /// <summary>A thing that is broken stands a moment longer.</summary>
     const string BreakWait = "..";
 
-    readonly Dictionary<Position, int> numbers = [];
-    readonly List<Visit> visits = [];
-    readonly PriorityQueue<int, int> open = new();
+    readonly VisitTable visits = new();
+    readonly OpenQueue open = new();
     readonly BlockBound blockBound = new(board);
     readonly ItemBound itemBound = new(board);
     readonly Walker walker = new(board);
 
-    /// <param name="Way">Of the bump that led here; None when an item was walked into.</param>
-    record struct Visit(Position Position, int Parent, int Cost, sbyte Way, bool IsExpanded = false);
-
     /// <exception cref="SolveException">There is no solution, or too much to search.</exception>
-    public static Finding Solve(Board board) =>
-        new BoardSearch(board, isHasty: false).Run() ?? new BoardSearch(board, isHasty: true).Run()
-        ?? throw new RouteNeededException($"it is too large to search (gave up after {MaxPositions:N0} positions)");
+    public static Finding Solve(Board board)
+    {
+        if (Search(board, isHasty: false) is { } shortest) return shortest;
+
+        // The gigabytes of the search that gave up are let go before the next one takes as many.
+        GC.Collect();
+        return Search(board, isHasty: true)
+            ?? throw new RouteNeededException($"it is too large to search (gave up after {MaxPositions:N0} positions)");
+    }
+
+    /// <summary>Apart, so that nothing of the search is left on the caller's stack for the collector to keep.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Finding? Search(Board board, bool isHasty) => new BoardSearch(board, isHasty).Run();
 
     /// <summary>Null when there is too much to search.</summary>
     Finding? Run()
     {
         PlaceAtStart();
         Offer(board.Start, parent: Board.None, cost: 0, way: Board.None);
-        while (open.TryDequeue(out int number, out _))
+        while (open.TryDequeue(out int number))
         {
             if (visits[number].IsExpanded) continue;
-            CollectionsMarshal.AsSpan(visits)[number].IsExpanded = true;
+            visits[number].MarkExpanded();
             int player = Unpack(visits[number].Position);
             if (IsWon()) return Retrace(number);
             if (visits.Count > MaxPositions) return null;
@@ -103,18 +109,10 @@ sealed partial class BoardSearch(Board board, bool isHasty)
         int ahead = Math.Max(blockBound.Moves(blocks, player), itemBound.Moves(taken, player));
         if (ahead >= Board.Never) return;
 
-        var visit = new Visit(Pack(player), parent, cost, (sbyte)way);
-        ref int number = ref CollectionsMarshal.GetValueRefOrAddDefault(numbers, visit.Position, out bool isKnown);
-        if (isKnown && (isHasty || visits[number].Cost <= cost)) return;
-        if (isKnown)
-        {
-            visits[number] = visit;
-        }
-        else
-        {
-            number = visits.Count;
-            visits.Add(visit);
-        }
+        var position = Pack(player);
+        ref var visit = ref visits.At(position, out int number, out bool isKnown);
+        if (isKnown && (isHasty || visit.Cost <= cost)) return;
+        visit = new(position, parent, cost, way);
         if (isHasty) ahead += Haste * blockBound.Guess(blocks);
         open.Enqueue(number, cost + ahead * MoveCost);
     }
