@@ -123,6 +123,19 @@ public class HintTests
     }
 
     [Fact]
+    public void A_bubble_at_the_hud_waits_until_the_sign_beside_the_start_has_been_read()
+    {
+        using var game = TestGame.Playing("S@--", """
+            legend: { S: { is: sign, says: sign_pots, for: 3 } }
+            hints: [{ hud: keys, says: hint_hop }]
+            """);
+        game.Wait(2);
+        Assert.Equal([LocalizationAssistant.main["sign_pots"]], TestGame.Bubbles);
+        game.Wait(2);
+        Assert.Equal([LocalizationAssistant.main["hint_hop"]], TestGame.Bubbles);
+    }
+
+    [Fact]
     public void A_sign_stands_on_its_own_cell_to_the_viewers_right_in_every_turn()
     {
         using var game = TestGame.Playing("-S-/@--", "legend: { S: { is: sign, says: sign_pots } }");
