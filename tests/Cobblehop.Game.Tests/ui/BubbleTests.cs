@@ -80,6 +80,7 @@ public class BubbleTests
             game.Runtime.ScreenSize = screen;
             game.Start(LevelType.Episode, level);
             game.UntilPlay();
+            game.Until(() => !LevelInfo.main!.Node.GetAllBelow<BulletinBoard>().Exists(sign => sign.isActive), "the sign to be read");
             game.Wait(2);
             var box = OnScreen(Assert.Single(Bubbles));
             var marked = LevelInfo.main!.Node.GetAllBelow<Landmark>()

@@ -110,6 +110,31 @@ public class HintTests
         Assert.Single(TestGame.Bubbles);
     }
 
+    [Theory]
+    [InlineData("S@---", 1)]
+    [InlineData("-S--/@---", 1)]     // diagonally beside it
+    [InlineData("@-S--", 0)]         // further off, it waits to be reached
+    [InlineData("--S-/@---", 0)]
+    public void A_sign_beside_the_start_speaks_as_play_begins(string map, int bubbles)
+    {
+        using var game = TestGame.Playing(map, "legend: { S: { is: sign, says: sign_pots } }");
+        game.Wait(0.1);
+        Assert.Equal(bubbles, TestGame.Bubbles.Count);
+    }
+
+    [Fact]
+    public void A_bubble_at_the_hud_waits_until_the_sign_beside_the_start_has_been_read()
+    {
+        using var game = TestGame.Playing("S@--", """
+            legend: { S: { is: sign, says: sign_pots, for: 3 } }
+            hints: [{ hud: keys, says: hint_hop }]
+            """);
+        game.Wait(2);
+        Assert.Equal([LocalizationAssistant.main["sign_pots"]], TestGame.Bubbles);
+        game.Wait(2);
+        Assert.Equal([LocalizationAssistant.main["hint_hop"]], TestGame.Bubbles);
+    }
+
     [Fact]
     public void A_sign_stands_on_its_own_cell_to_the_viewers_right_in_every_turn()
     {
@@ -140,17 +165,17 @@ public class HintTests
 
         object Round()
         {
-            game.Play("@So", """
+            game.Play("@-So", """
                 legend: { S: { is: sign, says: sign_pots } }
                 hints: [{ at: o }, { hud: keys, says: hint_hop }]
                 """);
             game.Wait(1.5);
-            game.Steps("r");
+            game.Steps("rr");
             SessionManager.main.RestartGame();
             game.UntilPlay();
             Assert.Empty(TestGame.Bubbles);
             game.Wait(1.5);
-            game.Steps("r");
+            game.Steps("rr");
             Assert.Equal(2, TestGame.Bubbles.Count + Arrows.Count);
             SessionManager.main.Quit();
             game.Menu();

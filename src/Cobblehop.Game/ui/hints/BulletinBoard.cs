@@ -27,6 +27,9 @@ public sealed class BulletinBoard : Component, ISmashable
         if (other.Node.Tag == targetTag) Show();
     }
 
+    // A sign beside the start is read as play begins: a player who sets off the other way would never see it.
+    protected override void OnStart() => Run(ISpeakAtStart());
+
     protected override void OnDisable()
     {
         HideMessage();
@@ -52,6 +55,15 @@ public sealed class BulletinBoard : Component, ISmashable
     {
         if (ht.Exists() && ht.Node.Get<FollowConstraint>()?.target == hudFollowTrans) ht.ForceHide();
         ht = null;
+    }
+
+    IEnumerator<Wait> ISpeakAtStart()
+    {
+        yield return Wait.Until(() => SessionManager.main.isPlayGame);
+        if (ZorvPlayerController.main is not { } player) yield break;
+        var apart = player.Node.Position - Node.Position;
+        float reach = PatternSettings.tiledSize * 1.5f;
+        if (MathF.Abs(apart.X) < reach && MathF.Abs(apart.Z) < reach) Show();
     }
 
     IEnumerator<Wait> IRest()

@@ -60,6 +60,10 @@ public sealed class HintAction : Component
     {
         yield return Wait.Until(() => SessionManager.main.isPlayGame);
         yield return Project.GetWaitForSecond(autostartDelay);
+
+        // A sign beside the start has the first word, and a bubble at the HUD waits until it has been read.
+        var signs = SessionManager.main.CurLevelInfo?.Node.GetAllBelow<BulletinBoard>() ?? [];
+        yield return Wait.While(() => lTargets is [{ isUIHintTarget: true }, ..] && signs.Exists(sign => sign.isActive));
         StartTrigger();
     }
 
