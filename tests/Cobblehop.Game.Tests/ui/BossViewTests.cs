@@ -1,3 +1,5 @@
+using Cobblehop.Game.MyZorv;
+
 namespace Cobblehop.Game.Tests;
 
 /// <summary>What every boss's arena shows, from every view, as its fight goes on.</summary>
@@ -49,5 +51,53 @@ public class BossViewTests
             }
         }
         Assert.Empty(loomed.Distinct());
+    }
+
+    /// <summary>
+    /// The HUD's top row would hide the boss's tells and its flinch, and the edge of the screen the character: from every
+    /// view, with the character beside the boss or as far from it as the arena goes, neither happens, and from the top
+    /// all of the arena shows.
+    /// </summary>
+    [Fact]
+    public void Every_view_of_every_arena_keeps_the_boss_clear_of_the_hud_and_the_character_on_screen()
+    {
+        using var game = TestGame.Boot();
+        var faults = new List<string>();
+        for (int index = 0; index < Bosses; index++)
+        {
+            game.Start(LevelType.BossMode, index);
+            game.UntilPlay();
+            var boss = BossMonster.main!.Node;
+            var player = ZorvPlayerController.main!;
+            var cells = LevelInfo.main!.Node.GetAllBelow<GroundCollider>()
+                .Where(cell => cell.Node.Tag is { } tag && tag != Tags.MovingPlatform)
+                .OrderBy(cell => Vector2.Distance(Flat(cell.Node.Position), Flat(boss.Position))).ToList();
+            for (int view = 0; view < 5; view++)
+            {
+                foreach (var cell in (GroundCollider[])[cells[0], cells[^1]])
+                {
+                    player.SetActive(cell.Node, checkGround: true);
+                    player.SetShield();
+                    game.Wait(1.5);
+                    string where = $"boss {index}, {(View.isTopView ? "top" : $"turn {View.curCamDataIndex}")}, cell {cell.Node.Position}";
+                    if (HudOver(boss.Require<Landmark>()) is { } hud) faults.Add($"{where}: the {hud} hides the boss");
+                    var feet = player.Node.Position - Vector3.UnitY;
+                    if (!IsOnScreen(feet)) faults.Add($"{where}: the character is off the screen");
+                    if (View.isTopView && LevelInfo.main.Node.GetAllBelow<LevelTiles>().Any(tile => !IsOnScreen(tile.Node.Position + Vector3.UnitY * 2)))
+                        faults.Add($"{where}: a tile is off the screen");
+                }
+                game.Press(view < 3 ? Key.R : Key.T);
+            }
+        }
+        Assert.Empty(faults);
+
+        static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+    }
+
+    static string? HudOver(Landmark thing)
+    {
+        var (min, max) = thing.Box;
+        if (Sights.Project(min, max) is not { } seen) return "camera";
+        return Landmark.All.FirstOrDefault(hud => hud.Rect?.WorldBounds.Overlaps(seen) == true)?.Node.Name;
     }
 }
