@@ -157,6 +157,13 @@ static class DropperTiles
         "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
         "around" => dropper.Add(new PlayerSurround()),
         "clockwise" or "anticlockwise" => dropper.Add(new TurningBeam { clockwise = aim.Text == "clockwise" }),
+        "blade" or "counterblade" => dropper.Add(new TurningBeam
+        {
+            clockwise = aim.Text == "blade",
+            centred = true,
+            bothWays = true,
+            hand = dropper.GetAllBelow<TurningBeam>().Find(beam => beam.hand is not null)?.hand ?? new(),
+        }),
         "closing" or "opening" => dropper.Add(new PlayerRings
         {
             closing = aim.Text == "closing",
@@ -170,7 +177,7 @@ static class DropperTiles
             strikesMiddle = true,
         }),
         _ => throw aim.Expected(
-            "trail, row, column, around, clockwise, anticlockwise, closing, opening, sweep or countersweep"),
+            "trail, row, column, around, clockwise, anticlockwise, blade, counterblade, closing, opening, sweep or countersweep"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>
