@@ -2,8 +2,8 @@ using Cobblehop.Game.MyZorv;
 
 namespace Cobblehop.Game.Tests;
 
-/// <summary>What every boss's arena shows, from every view, as its fight goes on.</summary>
-public class BossViewTests
+/// <summary>What the arenas of the bosses and the score modes show, from every view, as play goes on.</summary>
+public class ArenaViewTests
 {
     static MyUIController View => MyUIController.main;
     static int Bosses => LevelManager.main.levels[LevelType.BossMode].Count;
@@ -17,6 +17,10 @@ public class BossViewTests
     }
 
     static bool IsOnScreen(Vector3 at) => View.mapCamera.WorldToViewport(at) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 };
+
+    /// <summary>Whether any of the parts is drawn on the screen at more than two and a half times its size.</summary>
+    static bool AnyLooms(IEnumerable<MeshRenderer> parts) =>
+        parts.Any(part => part is { IsRunning: true, Shown: > 0 } && IsOnScreen(part.Node.Position) && Looms(part.Node.Position) > 2.5f);
 
     /// <summary>
     /// A boss's throws rise past the camera and hang high over their marks, which from the top is close in front of
@@ -37,19 +41,45 @@ public class BossViewTests
                 if (top != View.isTopView) game.Press(Key.T);
                 void Look()
                 {
-                    foreach (var rock in dropper.lSpawnedRock.Where(rock => rock is { isReady: false, Node.Active: true }))
-                    {
-                        var body = rock.rockBodyParent;
-                        if (IsOnScreen(body.Position) && Looms(body.Position) > 2.5f
-                            && body.GetAllBelow<MeshRenderer>().Exists(part => part.Alpha > 0))
-                            loomed.Add($"boss {index}, seen from the {(top ? "top" : "side")}");
-                    }
+                    var flying = dropper.lSpawnedRock.Where(rock => rock is { isReady: false, Node.Active: true });
+                    if (AnyLooms(flying.SelectMany(rock => rock.rockBodyParent.GetAllBelow<MeshRenderer>())))
+                        loomed.Add($"boss {index}, seen from the {(top ? "top" : "side")}");
                 }
                 game.FrameRan += Look;
                 game.Wait(8);
                 game.FrameRan -= Look;
             }
         }
+        Assert.Empty(loomed.Distinct());
+    }
+
+    /// <summary>Each part of the ground that a score mode drops in waits high over its place, as a boss's throws do.</summary>
+    [Fact]
+    public void No_ground_of_a_score_mode_looms_as_it_drops_in_from_the_top_or_from_the_side()
+    {
+        using var game = TestGame.Boot();
+        var loomed = new List<string>();
+        int drops = 0;
+        foreach (bool top in (bool[])[true, false])
+        {
+            game.Start(LevelType.A, 0);
+            game.UntilPlay();
+            if (top) game.Press(Key.T);
+            var pieces = LevelInfo.main!.Node.GetAllBelow<PhaseTransition>();
+            void Look()
+            {
+                var dropping = pieces.Where(piece => piece is { isTweening: true, mGo.IsLive: true }).ToList();
+                drops += dropping.Count;
+                if (AnyLooms(dropping.SelectMany(piece => piece.Node.GetAllBelow<MeshRenderer>())))
+                    loomed.Add($"seen from the {(top ? "top" : "side")}");
+            }
+            game.FrameRan += Look;
+            // The first four stars, which bring the first wing in.
+            game.Steps("...lluudrrrruddddulllldurrrrurrrddddu");
+            game.Wait(5);
+            game.FrameRan -= Look;
+        }
+        Assert.True(drops > 0);
         Assert.Empty(loomed.Distinct());
     }
 
