@@ -124,6 +124,32 @@ public class ArenaViewTests
         static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
     }
 
+    /// <summary>A new view eases in, and on its way there the character stays on the screen, in the deepest arena too.</summary>
+    [Fact]
+    public void The_character_stays_on_screen_while_the_view_turns_or_goes_to_the_top_and_back()
+    {
+        using var game = TestGame.Boot();
+        var lost = new List<string>();
+        for (int index = 0; index < Bosses; index++)
+        {
+            game.Start(LevelType.BossMode, index);
+            game.UntilPlay();
+            foreach (var key in (Key[])[Key.T, Key.T, Key.R, Key.T, Key.T, Key.R])
+            {
+                game.Wait(1);
+                ZorvPlayerController.main!.SetShield();
+                game.Press(key);
+                for (int frame = 0; frame < 90; frame++)
+                {
+                    game.Frames();
+                    if (!IsOnScreen(ZorvPlayerController.main!.Node.Position - Vector3.UnitY))
+                        lost.Add($"boss {index}, after {key}");
+                }
+            }
+        }
+        Assert.Empty(lost.Distinct());
+    }
+
     static string? HudOver(Landmark thing)
     {
         var (min, max) = thing.Box;
