@@ -43,7 +43,7 @@ public class ArenaViewTests
                 {
                     var flying = dropper.lSpawnedRock.Where(rock => rock is { isReady: false, Node.Active: true });
                     if (AnyLooms(flying.SelectMany(rock => rock.rockBodyParent.GetAllBelow<MeshRenderer>())))
-                        loomed.Add($"boss {index}, seen from the {(top ? "top" : "side")}");
+                        loomed.Add($"boss {index + 1}, seen from the {(top ? "top" : "side")}");
                 }
                 game.FrameRan += Look;
                 game.Wait(8);
@@ -109,7 +109,7 @@ public class ArenaViewTests
                     player.SetActive(cell.Node, checkGround: true);
                     player.SetShield();
                     game.Wait(1.5);
-                    string where = $"boss {index}, {(View.isTopView ? "top" : $"turn {View.curCamDataIndex}")}, cell {cell.Node.Position}";
+                    string where = $"boss {index + 1}, {(View.isTopView ? "top" : $"turn {View.curCamDataIndex}")}, cell {cell.Node.Position}";
                     if (HudOver(boss.Require<Landmark>()) is { } hud) faults.Add($"{where}: the {hud} hides the boss");
                     var feet = player.Node.Position - Vector3.UnitY;
                     if (!IsOnScreen(feet)) faults.Add($"{where}: the character is off the screen");
@@ -143,7 +143,7 @@ public class ArenaViewTests
                 {
                     game.Frames();
                     if (!IsOnScreen(ZorvPlayerController.main!.Node.Position - Vector3.UnitY))
-                        lost.Add($"boss {index}, after {key}");
+                        lost.Add($"boss {index + 1}, after {key}");
                 }
             }
         }
