@@ -51,7 +51,7 @@ sealed class MeshQueue : IDisposable
     {
         if (component is MeshRenderer { IsRunning: true, Material: var material } renderer)
         {
-            var tint = material.Color with { A = material.Color.A * renderer.Alpha * alpha };
+            var tint = material.Color with { A = material.Color.A * renderer.Shown * alpha };
             var (casts, receives) = (renderer.CastsShadow, renderer.ReceivesShadow);
             Add(renderer.Mesh, renderer.Node.WorldMatrix, tint, material.Glow, casts, receives);
         }

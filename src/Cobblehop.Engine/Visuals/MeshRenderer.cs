@@ -18,4 +18,12 @@ public sealed class MeshRenderer(Mesh mesh) : Component, IFadeable
     public bool CastsShadow { get; set; } = true;
     public bool ReceivesShadow { get; set; } = true;
     public float Alpha { get; set; } = 1;
+
+    /// <summary>
+    /// Multiplies <see cref="Alpha"/>: for fading a thing from outside, by where it is, over whatever its own look does.
+    /// </summary>
+    public float Fade { get; set; } = 1;
+
+    /// <summary>How opaque it is drawn.</summary>
+    public float Shown => Alpha * Fade;
 }

@@ -80,6 +80,8 @@ static class Phases
         {
             if (!placed.Add(piece)) throw named.Fault($"expected each thing to drop in once, found {piece.Name} again");
             var drop = piece.Add(new PhaseTransition { mTrans = piece, mGo = piece });
+            // From the top it waits close in front of the camera, where it would loom over the ground in play.
+            piece.Add<NearFade>();
             piece.Get<ScoreStarItem>()?.pTrans = drop;
             group.lPhaseItems.Add(drop);
         }

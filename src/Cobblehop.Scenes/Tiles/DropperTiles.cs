@@ -57,12 +57,12 @@ static class DropperTiles
     public static DropRockManager RocksFrom(
         Node node, Node muzzle, ClipPlayer? anim, Spot spot, Yaml settings, Action? windUp = null)
     {
-        var phases = settings.Only([.. PhaseSettings, "phases", "repeat", "rock", "linger", "rise"]).Find("phases");
+        var phases = settings.Only([.. PhaseSettings, "phases", "repeat", "rock", "linger", "rise", "delay"]).Find("phases");
         if (phases?.Items is []) throw phases.Fault("expected at least one phase");
         string rock = Thrown + (settings.Find("rock")?.Text ?? "rock");
         if (!Model.Exists(rock)) throw settings["rock"].Fault($"expected a model in content/models/{Thrown}");
 
-        var shared = settings.Without("phases", "repeat", "rock", "linger", "rise");
+        var shared = settings.Without("phases", "repeat", "rock", "linger", "rise", "delay");
         var dropper = node.Add(new DropRockManager
         {
             spawnPos = muzzle,
@@ -74,6 +74,7 @@ static class DropperTiles
             repeat = settings.Find("repeat")?.AtLeast(1) ?? DropRockManager.Endless,
             linger = settings.Find("linger")?.AtLeast(0f) ?? 0,
             riseSeconds = settings.Find("rise")?.AtLeast(0.3f) ?? 1.5f,
+            startDelay = settings.Find("delay")?.AtLeast(0f) ?? 0,
             lData = [.. (phases ?? shared).Items.Select(phase => Phase(node, spot, phase.Only(PhaseSettings), shared))],
         });
         foreach (var phase in dropper.lData) phase.actionEvent ??= windUp;
@@ -106,10 +107,11 @@ static class DropperTiles
     static Node Supply<T>(Spot spot, Yaml settings, SupplyDropper<T> dropper, string? landingMark = null)
         where T : Dropped
     {
-        settings.Only("onto", "count", "most", "every", "auto", "then");
+        settings.Only("onto", "count", "most", "every", "auto", "then", "delay");
         dropper.Stock = settings.Find("count")?.AtLeast(1) ?? Stock;
         dropper.MostOut = settings.Find("most")?.AtLeast(1) ?? 1;
         dropper.intervaTime = settings.Find("every")?.AtLeast(0f) ?? SupplySeconds;
+        dropper.startDelay = settings.Find("delay")?.AtLeast(0f) ?? 0;
         dropper.pause = !settings.Get("auto", true);
         dropper.actionEvent = spot.Level.Wiring.Event(settings.Find("then"));
         dropper.targetGround = Targets(spot, settings["onto"], dropper.MostOut);
@@ -155,6 +157,13 @@ static class DropperTiles
         "row" or "column" => dropper.Add(new PlayerLine { row = aim.Text == "row" }),
         "around" => dropper.Add(new PlayerSurround()),
         "clockwise" or "anticlockwise" => dropper.Add(new TurningBeam { clockwise = aim.Text == "clockwise" }),
+        "blade" or "counterblade" => dropper.Add(new TurningBeam
+        {
+            clockwise = aim.Text == "blade",
+            centred = true,
+            bothWays = true,
+            hand = dropper.GetAllBelow<TurningBeam>().Find(beam => beam.hand is not null)?.hand ?? new(),
+        }),
         "closing" or "opening" => dropper.Add(new PlayerRings
         {
             closing = aim.Text == "closing",
@@ -168,7 +177,7 @@ static class DropperTiles
             strikesMiddle = true,
         }),
         _ => throw aim.Expected(
-            "trail, row, column, around, clockwise, anticlockwise, closing, opening, sweep or countersweep"),
+            "trail, row, column, around, clockwise, anticlockwise, blade, counterblade, closing, opening, sweep or countersweep"),
     };
 
     /// <summary>The list is filled once everything is placed.</summary>

@@ -101,9 +101,13 @@ public sealed class ClockTests
     }
 
     [Theory]
-    [InlineData("11:05:07", "11:5:7")]
-    [InlineData("01:00:00", "0:0")]
+    [InlineData("11:28:04", "11:28:04")]
+    [InlineData("11:05:07", "11:05:07")]
+    [InlineData("01:00:00", "1:00:00")]
+    [InlineData("00:45:03", "45:03")]
+    [InlineData("00:01:00", "1:00")]
     [InlineData("00:00:59", "59")]
+    [InlineData("1.02:00:05", "1:02:00:05")]
     public void A_cooldown_shows_what_is_left_and_cannot_be_restarted_while_it_runs(string length, string timer)
     {
         using var game = TestGame.Boot();

@@ -36,6 +36,32 @@ public class OfferTests
         }
     }
 
+    /// <summary>The offer shows the seconds or moves that a revival brings beside their icon, and brings those.</summary>
+    [Theory]
+    [InlineData("Time", "time")]
+    [InlineData("Move", "moves")]
+    public void A_revival_brings_what_its_offer_shows(string limit, string icon)
+    {
+        using var game = TestGame.Playing("@--", $"limit: {{ {limit}: 30 }}");
+        Player[ItemID.diamond] = 100;
+        game.Wait(3.5);
+        bool isTime = limit == "Time";
+        float Left() => isTime ? Session.timeLeft : Session.movesCount;
+        int bonus = isTime ? Project.main.ResurrectionIncreaseLimitationTime : Project.main.ResurrectionIncreaseLimitationMove;
+        float before = Left();
+        Die(game);
+        var shown = UIAssistant.main.FindPanel(ResurrectionWindow.Page)!.Node.GetAllBelow<Image>()
+            .Where(image => image.IsRunning && image.Sprite?.Name == icon)
+            .Select(image => image.Node.Parent!.GetAllBelow<Text>().Single(text => text.IsRunning).Value).ToList();
+        Assert.Equal([$"+{bonus}"], shown);
+
+        game.Tap("Revive");
+        game.UntilPlay();
+        // The clock takes the second that has begun as play goes on, as it does when play starts.
+        Assert.InRange(Left(), before + bonus - (isTime ? 1 : 0), before + bonus);
+        Assert.Equal(90, Player[ItemID.diamond]);
+    }
+
     [Fact]
     public void A_player_short_of_diamonds_can_come_back_from_the_store_and_be_revived()
     {

@@ -158,6 +158,20 @@ public sealed class BossAimTests
         Assert.Equal(spokes, Volleys(game, 9));
     }
 
+    /// <summary>A blade reaches both ways across its hub; turned back, it goes back from where it stopped.</summary>
+    [Theory]
+    [InlineData("blade", "counterblade", "(1, 0) (1, 2)|(0, 2) (2, 0)|(0, 1) (2, 1)|(0, 2) (2, 0)|(1, 0) (1, 2)|(0, 0) (2, 2)")]
+    [InlineData("counterblade", "blade", "(1, 0) (1, 2)|(0, 0) (2, 2)|(0, 1) (2, 1)|(0, 0) (2, 2)|(1, 0) (1, 2)|(0, 2) (2, 0)")]
+    public void A_blade_turns_as_a_sail_round_its_hub_and_back(string aim, string back, string blades)
+    {
+        using var game = TestGame.Playing("aaa/a#a/a@a/---X", $$"""
+            legend:
+              a: floor
+              X: { is: rock-dropper, onto: [a, "@"], rocks: 8, every: 0, phases: [{ aim: {{aim}}, volleys: 3 }, { aim: {{back}}, volleys: 3 }] }
+            """);
+        Assert.Equal(blades, Volleys(game, 6));
+    }
+
     [Fact]
     public void A_beam_strikes_its_whole_spoke_out_from_the_hub()
     {

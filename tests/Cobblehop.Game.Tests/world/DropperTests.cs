@@ -116,6 +116,40 @@ public class DropperTests
         Assert.Equal(sizes, seen);
     }
 
+    /// <summary>A delay holds back the first throw alone: the throws after it keep their own pace.</summary>
+    [Theory]
+    [InlineData("rock-dropper, onto: a, repeat: 2")]
+    [InlineData("coin-dropper, onto: a, count: 2")]
+    public void A_delay_holds_back_only_the_first_throw(string dropper)
+    {
+        var (undelayed, delayed) = (Throws(dropper), Throws($"{dropper}, delay: 2.5"));
+        Assert.Equal(undelayed[0] + 2.5, delayed[0], 0.05);
+        Assert.Equal(undelayed[1] - undelayed[0], delayed[1] - delayed[0], 0.05);
+
+        static List<double> Throws(string dropper)
+        {
+            using var game = Playing("@aX", dropper);
+            var dropped = All<Dropped>;
+            List<double> times = [];
+            var (start, seen) = (Time.Now, new HashSet<Dropped>());
+            game.FrameRan += () =>
+            {
+                foreach (var thing in dropped().Where(thing => thing.Node.Active && !thing.isReady && seen.Add(thing)))
+                    times.Add(Time.Now - start);
+                // A thing that is taken is thrown again, as a new one.
+                seen.RemoveWhere(thing => thing.isReady);
+            };
+            for (int i = 0; i < 2; i++)
+            {
+                game.Until(() => times.Count > i, "a throw");
+                game.Wait(3.5);
+                game.Steps("rl");
+                game.Wait(2);
+            }
+            return times;
+        }
+    }
+
     [Theory]
     [InlineData("coin-dropper, onto: a, most: 3", "3 or more tiles")]
     [InlineData("item-dropper, onto: []", "1 or more tiles")]

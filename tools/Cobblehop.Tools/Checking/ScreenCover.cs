@@ -49,7 +49,7 @@ public sealed class ScreenCover
 
     IEnumerable<Triangle> Project(MeshRenderer renderer)
     {
-        if (!renderer.IsRunning || renderer.Alpha < 1) yield break;
+        if (!renderer.IsRunning || renderer.Shown < 1) yield break;
         if (!geometries.TryGetValue(renderer.Mesh, out var geometry))
             geometries[renderer.Mesh] = geometry = Geometry.Of(renderer.Mesh.Shapes, PixelsPerUnit);
 

@@ -18,11 +18,17 @@ public abstract class Cooldown(string id, TimeSpan length, Action OnMissionTime,
         ItemCounter.RefreshAll();
     }
 
-    /// <summary>The time left as on a stopwatch, with no leading zeros: "11:5:7", "45:3", "59".</summary>
-    public string GetTimer() => nextTime - TrueTime.Now is not { } left
-        ? idleText
-        : $"{Part(left.TotalDays, left.Days)}{Part(left.TotalHours, left.Hours)}"
-            + $"{Part(left.TotalMinutes, left.Minutes)}{Math.Max(0, left.Seconds)}";
+    public string GetTimer() => nextTime - TrueTime.Now is not { } left ? idleText : TimerText(left);
+
+    /// <summary>A span as on a stopwatch: its largest unit as it is, and each one below in two digits.</summary>
+    /// <example>"1:00:00:05", "11:28:04", "45:03", "59".</example>
+    public static string TimerText(TimeSpan left)
+    {
+        if (left < TimeSpan.Zero) left = TimeSpan.Zero;
+        int[] parts = [left.Days, left.Hours, left.Minutes, left.Seconds];
+        int largest = Array.FindIndex(parts, 0, 3, part => part > 0) is var found and >= 0 ? found : 3;
+        return string.Join(":", parts[largest..].Select((part, i) => i == 0 ? $"{part}" : $"{part:00}"));
+    }
 
     protected sealed override void OnEnd()
     {
@@ -32,5 +38,4 @@ public abstract class Cooldown(string id, TimeSpan length, Action OnMissionTime,
         ItemCounter.RefreshAll();
     }
 
-    static string Part(double total, int part) => total > 1 ? $"{part}:" : "";
 }

@@ -7,7 +7,8 @@ namespace Cobblehop.Game;
 /// </summary>
 /// <remarks>
 /// Narrow spokes start on the far side and spare the middle, their hub, where the beam is narrowest and is crossed;
-/// quarters face the four sides and take the middle with each of them.
+/// a blade is two spokes facing away from each other across the hub, a line through it that turns as a windmill's
+/// sail does; quarters face the four sides and take the middle with each of them.
 /// </remarks>
 public sealed class TurningBeam : VolleyAim
 {
@@ -26,8 +27,23 @@ public sealed class TurningBeam : VolleyAim
     /// <summary>Whether the middle tile lies under every sector rather than under none.</summary>
     public bool strikesMiddle;
 
+    /// <summary>Whether each volley takes the sector across the middle too, as the far end of a blade.</summary>
+    public bool bothWays;
+
+    /// <summary>
+    /// Shared by the beams of a dropper that take turns, so that each turns on from where the last one stopped: a
+    /// turn back then starts back at once, from the sector last struck.
+    /// </summary>
+    public BeamHand? hand;
+
     /// <summary>Volleys so far, round and round.</summary>
     int swept;
+
+    /// <summary>The sector that the beams sharing it struck last; none before the first volley.</summary>
+    public sealed class BeamHand
+    {
+        public int? sector;
+    }
 
     public override IEnumerable<LevelTiles> Pick(List<LevelTiles> tiles, int size)
     {
@@ -35,7 +51,13 @@ public sealed class TurningBeam : VolleyAim
         var hub = Middle(tiles);
         int sector = clockwise ? swept : centred ? (sectors - swept) % sectors : sectors - 1 - swept;
         swept = (swept + 1) % sectors;
-        return tiles.Where(tile => SectorOf(tile.Node.Position - hub) is { } lit ? lit == sector : strikesMiddle)
+        if (hand is not null)
+        {
+            sector = hand.sector is { } last ? (last + (clockwise ? 1 : sectors - 1)) % sectors : 0;
+            hand.sector = sector;
+        }
+        int across = bothWays ? (sector + sectors / 2) % sectors : sector;
+        return tiles.Where(tile => SectorOf(tile.Node.Position - hub) is { } lit ? lit == sector || lit == across : strikesMiddle)
             .OrderBy(tile => Vector3.DistanceSquared(tile.Node.Position, hub)).Take(size).ToList();
     }
 

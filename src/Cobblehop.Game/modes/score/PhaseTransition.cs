@@ -27,10 +27,11 @@ public sealed class PhaseTransition : Component
     /// <summary>Shows the piece high over its resting place.</summary>
     public void TweenReady()
     {
-        mGo.Active = true;
         (tweenTime, tweenHeight, delayTime) =
             (Rng.Play.Range(ShortestDrop, LongestDrop), DropHeight, Rng.Play.Range(0, LongestDelay));
+        // Up there first, so that what it shows from its first frame is shown from where it waits.
         mTrans.LocalPosition = intalPos + Vector3.UnitY * tweenHeight;
+        mGo.Active = true;
     }
 
     public void Tween()

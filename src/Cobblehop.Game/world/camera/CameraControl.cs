@@ -11,6 +11,12 @@ public sealed class CameraControl : Component
     public required Node target;
     public required CameraDataManager dataManager;
 
+    /// <summary>
+    /// How fast the look turns as a new view begins, before it rises to full speed. Much slower than the move, and the
+    /// camera looks on along the old view from the new place, so that the character can slip off the screen meanwhile.
+    /// </summary>
+    public float startLookSpeed = 30;
+
     float smoothTime, lookSpeed = FullLookSpeed, returnAngleXVel, returnAngleYVel;
     Vector3 targetPos, camVel;
 
@@ -47,7 +53,7 @@ public sealed class CameraControl : Component
     {
         activeCamera = CameraType.TOP_DOWN;
         if (dataManager.topDownData is not { } data) return;
-        smoothTime = lookSpeed = 1;
+        (smoothTime, lookSpeed) = (1, startLookSpeed);
         data.orbit.yRotation = data.orbit.defaultYAngle;
         MoveToTarget(data.pos, data.orbit);
     }

@@ -14,6 +14,8 @@ public sealed class CameraFocus : Component
     public float margin = 18, followAtEdge = 0.4f;
 
     Vector3 velocity;
+    Node? level;
+    List<LevelTiles> arena = [];
 
     protected override void OnPhysicsStep()
     {
@@ -22,10 +24,18 @@ public sealed class CameraFocus : Component
         var (wanted, bounds) = (hud.camTarget.Position, hud.levelBoundary);
         var inside = new Vector3(Inset(wanted.X, bounds.X, bounds.Z), wanted.Y, Inset(wanted.Z, bounds.Y, bounds.W));
         if (!hud.isTracking || hud.IsTourComingBack) wanted = Vector3.Lerp(inside, wanted, followAtEdge);
-        // The top view of a boss's arena is there to show all of it: drawn towards the player, it would cut off the far side.
-        if (hud.isTopView && SessionManager.main.curLevelType == LevelType.BossMode)
-            wanted = new Vector3((bounds.X + bounds.Z) / 2, wanted.Y, (bounds.Y + bounds.W) / 2);
+        if (SessionManager.main.curLevelType == LevelType.BossMode && !hud.isTracking) wanted = Frame(wanted, hud);
         Node.Position = Blend.SmoothDamp(Node.Position, wanted, ref velocity, smoothTime);
+    }
+
+    Vector3 Frame(Vector3 wanted, MyUIController hud)
+    {
+        if (LevelInfo.main?.Node is not { } shown) return wanted;
+        if (level != shown) (level, arena) = (shown, shown.GetAllBelow<LevelTiles>());
+        // The top view of a boss's arena is there to show all of it: drawn towards the player, it would cut off the far side.
+        var bounds = hud.levelBoundary;
+        if (hud.isTopView) wanted = new Vector3((bounds.X + bounds.Z) / 2, wanted.Y, (bounds.Y + bounds.W) / 2);
+        return BossFraming.Keep(wanted, hud, arena);
     }
 
     float Inset(float value, float min, float max)

@@ -59,7 +59,7 @@ public sealed class DropRockManager : Dropper
         // Endless passes over phases that are all skipped would never give up the frame.
         if (lData.TrueForAll(phase => phase.repeatCount == 0)) yield break;
 
-        yield return InPlay;
+        yield return Run(IStartDelay());
         for (; repeat != 0; repeat--)
         {
             foreach (var phase in lData)

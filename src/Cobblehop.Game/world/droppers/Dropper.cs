@@ -15,9 +15,21 @@ public abstract class Dropper : Component
     public ClipPlayer? spawnAni;
     public float spawnDelayForAnimation = 0.25f;
 
+    /// <summary>Seconds of play before its first wind-up, waited once: a stranger's first look round the level.</summary>
+    public float startDelay;
+
     protected abstract IEnumerator<Wait> IDrop();
 
     protected override void OnStart() => Run(IDrop());
+
+    /// <summary>Until play starts, and then its start delay.</summary>
+    protected IEnumerator<Wait> IStartDelay()
+    {
+        yield return InPlay;
+        if (startDelay <= 0) yield break;
+        yield return Project.GetWaitForSecond(startDelay);
+        yield return InPlay;
+    }
 
     /// <summary>The two pauses are kept even when nothing is wired to the event between them.</summary>
     protected IEnumerator<Wait> IWindUp(float before, Action? actionEvent, float after)

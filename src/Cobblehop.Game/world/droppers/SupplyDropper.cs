@@ -39,7 +39,7 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
     {
         Wait room = Wait.While(() => Out >= MostOut), freeTile = Wait.Until(HasFreeTile);
         var unpaused = Wait.While(() => pause);
-        yield return InPlay;
+        yield return Run(IStartDelay());
         hazards = LevelInfo.main?.Node.GetAllBelow<DropRockManager>() ?? [];
         while (Stock > 0)
         {
