@@ -31,6 +31,8 @@ public sealed class SignPlacementTests
     [InlineData("143-keys-turn-on-the-spring", "dr", "sign_keys_turn_on_spring")]
     // On the way to the pot, before the raft is boarded.
     [InlineData("148-a-raft-past-the-saw-stumps", "rrrr", "sign_raft_past_saws")]
+    // The first step of the way, long before the key is loaded onto the raft.
+    [InlineData("150-run-the-stakes-to-meet-the-raft", "r", "sign_key_rides_raft")]
     public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
     {
         using var game = TestGame.Boot();
