@@ -27,6 +27,12 @@ public sealed class SignPlacementTests
     [InlineData("132-a-climbing-key-for-the-button", "l", "sign_blocks_fill_the_court")]
     // Between the keys on the way up to the pad, which says nothing of itself.
     [InlineData("136-keys-climb-off-the-bridge", "u", "sign_bridge_carries_the_keys")]
+    // Down and across from the start, before the first key is pushed onto the spring that it speaks of.
+    [InlineData("143-keys-turn-on-the-spring", "dr", "sign_keys_turn_on_spring")]
+    // On the way to the pot, before the raft is boarded.
+    [InlineData("148-a-raft-past-the-saw-stumps", "rrrr", "sign_raft_past_saws")]
+    // The first step of the way, long before the key is loaded onto the raft.
+    [InlineData("150-run-the-stakes-to-meet-the-raft", "r", "sign_key_rides_raft")]
     public void The_first_steps_of_the_way_read_the_sign(string level, string steps, string phrase)
     {
         using var game = TestGame.Boot();
