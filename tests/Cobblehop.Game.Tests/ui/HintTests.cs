@@ -111,6 +111,20 @@ public class HintTests
     }
 
     [Theory]
+    [InlineData("", 1)]          // standing on it, it stays its time
+    [InlineData("r", 1)]         // so it does from the cell beside it
+    [InlineData("rrr", 0)]       // walked away, it makes way within a second or so
+    public void A_signs_bubble_stays_while_the_player_is_near_and_goes_soon_after_they_leave(string steps, int bubbles)
+    {
+        using var game = TestGame.Playing("@-S----", "legend: { S: { is: sign, says: sign_pots, for: 5 } }");
+        game.Steps("rr");
+        game.Wait(0.5);
+        game.Steps(steps);
+        game.Wait(1.8);
+        Assert.Equal(bubbles, TestGame.Bubbles.Count);
+    }
+
+    [Theory]
     [InlineData("S@---", 1)]
     [InlineData("-S--/@---", 1)]     // diagonally beside it
     [InlineData("@-S--", 0)]         // further off, it waits to be reached

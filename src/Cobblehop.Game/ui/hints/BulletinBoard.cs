@@ -3,6 +3,11 @@ namespace Cobblehop.Game;
 /// <summary>A sign. Its message floats over it for a while when the player reaches it or hits it.</summary>
 public sealed class BulletinBoard : Component, ISmashable
 {
+    /// <summary>
+    /// Once the player has walked out of reach, the message soon makes way: it would cover what they go on to watch.
+    /// </summary>
+    const float GoneSeconds = 1;
+
     public required string localMsgKey;
     public string iconSprite = "";
     public float visibleTime = 4;
@@ -60,14 +65,35 @@ public sealed class BulletinBoard : Component, ISmashable
     IEnumerator<Wait> ISpeakAtStart()
     {
         yield return Wait.Until(() => SessionManager.main.isPlayGame);
-        if (ZorvPlayerController.main is not { } player) yield break;
-        var apart = player.Node.Position - Node.Position;
-        float reach = PatternSettings.tiledSize * 1.5f;
-        if (MathF.Abs(apart.X) < reach && MathF.Abs(apart.Z) < reach) Show();
+        if (PlayerNear) Show();
     }
 
     IEnumerator<Wait> IRest()
     {
-        yield return Project.GetWaitForSecond(visibleTime);
+        // A sign struck from afar keeps its message up for the whole time; it makes way only once it has been reached.
+        bool reached = false;
+        for (float shown = 0, away = 0; shown < visibleTime; shown += Time.Delta)
+        {
+            if (PlayerNear) (reached, away) = (true, 0);
+            else if (reached) away += Time.Delta;
+            if (away >= GoneSeconds)
+            {
+                HideMessage();
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
+    /// <summary>On the sign's cell or one beside it, diagonals too.</summary>
+    bool PlayerNear
+    {
+        get
+        {
+            if (ZorvPlayerController.main is not { } player) return false;
+            var apart = player.Node.Position - Node.Position;
+            float reach = PatternSettings.tiledSize * 1.5f;
+            return MathF.Abs(apart.X) < reach && MathF.Abs(apart.Z) < reach;
+        }
     }
 }
