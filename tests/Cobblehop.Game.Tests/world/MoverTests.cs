@@ -282,7 +282,7 @@ public class MoverTests
         UntilAtEnd(game, far: !isAboard);
         if (isAboard) game.Steps("r");
         var lead = new Vector3(leadX, leadY, 0);
-        game.Until(() => WithinReachAhead(lead) && !WithinReachAhead(Vector3.Zero), "the ground to be nearly within reach");
+        game.Until(() => WithinReachAhead(lead) && !WithinReachAhead(Vector3.Zero), "the ground to be nearly in reach");
         int moves = SessionManager.main.movesCount;
 
         game.Press(DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right));
@@ -301,7 +301,7 @@ public class MoverTests
         UntilAtEnd(game, far: false);
         game.Steps(taps[..^1]);
         int moves = SessionManager.main.movesCount;
-        if (taps.Length > 1) game.Until(() => game.Cell == (2, 1), "the raft to pass under the wall");
+        if (taps.Length > 1) game.Until(() => game.Cell == (2, 1), "the raft to come under the wall");
         var cell = game.Cell;
 
         game.Steps(taps[^1..]);

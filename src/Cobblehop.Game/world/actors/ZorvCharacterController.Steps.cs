@@ -39,7 +39,8 @@ public partial class ZorvCharacterController
         bool isClimb = MathF.Abs(start.Y - end.Y) > climbTolerance;
         if (cell is null ? !canFalling : isClimb && !canClimb)
         {
-            awaitsGround = IsUnderWay(parentGroundCollider?.Node) || IsUnderWay(ProbeAhead(groundLayerMask, ApproachReach));
+            awaitsGround = IsUnderWay(parentGroundCollider?.Node)
+                           || IsUnderWay(ProbeAhead(groundLayerMask, ApproachReach));
             RememberStep();
             if (cell is null) StayPut();
             return false;

@@ -6,6 +6,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame: a
     // press given a moment early is kept this long, so that it is taken as the ground comes level, as a player expects.
     const float StepGrace = 0.25f;
+
     /// <summary>The character of the running level.</summary>
     public static ZorvPlayerController? main
     {
