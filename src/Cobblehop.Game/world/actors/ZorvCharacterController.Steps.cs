@@ -75,7 +75,8 @@ public partial class ZorvCharacterController
     }
 
     /// <summary>The cell travels: it is a raft's, a lift's or a shuttling step's.</summary>
-    static bool IsUnderWay(Node? cell) => cell?.GetAbove<RailTile>() is not null || cell?.GetAbove<MovingStep>() is not null;
+    static bool IsUnderWay(Node? cell) =>
+        cell?.GetAbove<RailTile>() is not null || cell?.GetAbove<MovingStep>() is not null;
 
     Node? ProbeAhead(LayerMask mask, float tiles = 1) =>
         Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, tiles * TileSize, mask)?.Node;
