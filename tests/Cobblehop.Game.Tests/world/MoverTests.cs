@@ -269,6 +269,50 @@ public class MoverTests
         Assert.Equal((4, 0), game.Cell);
     }
 
+    // A tap asks in a single frame, so one given a moment before the ground is within reach must wait for it.
+    [Theory]
+    [InlineData("@=  -", "", false, 0.5f, 0, 1)] // a raft that comes back
+    [InlineData("@=  -", "", true, 0.5f, 0, 4)] // and the bank ahead of one that is ridden
+    [InlineData("@L", "", false, 0, 0.5f, 1)] // a lift on its way down
+    [InlineData("@L-", "heights: '005'", true, 0, 0.5f, 2)] // and the top beside one that is ridden up
+    public void A_tap_a_moment_before_moving_ground_is_within_reach_is_taken_once_it_is(
+        string map, string more, bool isAboard, float leadX, float leadY, int column)
+    {
+        using var game = TestGame.Playing(map, $"{Legend}\n{more}\nlimit: {{ Move: 20 }}");
+        UntilAtEnd(game, far: !isAboard);
+        if (isAboard) game.Steps("r");
+        var lead = new Vector3(leadX, leadY, 0);
+        game.Until(() => WithinReachAhead(lead) && !WithinReachAhead(Vector3.Zero), "the ground to be nearly in reach");
+        int moves = SessionManager.main.movesCount;
+
+        game.Press(DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right));
+        game.Wait(0.3);
+        game.Until(() => Player.idle && !Player.isMovementProcess, "the character to land");
+        Assert.Equal(((column, 0), moves - 1, 3), (game.Cell, SessionManager.main.movesCount, Player.lives));
+    }
+
+    [Theory]
+    [InlineData("#/@=  -", "u")] // a wall
+    [InlineData("@=  -", "d")] // an edge
+    [InlineData("  #/@=  -", "ru")] // a wall over the rail, met from the raft
+    public void A_tap_at_a_wall_or_an_edge_is_not_kept(string map, string taps)
+    {
+        using var game = TestGame.Playing(map, $"{Legend}\nlimit: {{ Move: 20 }}");
+        UntilAtEnd(game, far: false);
+        game.Steps(taps[..^1]);
+        int moves = SessionManager.main.movesCount;
+        if (taps.Length > 1) game.Until(() => game.Cell == (2, 1), "the raft to come under the wall");
+        var cell = game.Cell;
+
+        game.Steps(taps[^1..]);
+        Assert.False(Player.awaitsGround);
+        game.Wait(0.3);
+        Assert.Equal((moves, cell), (SessionManager.main.movesCount, game.Cell));
+    }
+
+    static bool WithinReachAhead(Vector3 lead) =>
+        Player.OccupyMoveToTile(Vector3.UnitX * PatternSettings.tiledSize + lead) is not null;
+
     static T Find<T>() where T : class => LevelInfo.main!.Node.GetBelow<T>()!;
 
     static void UntilAtEnd(TestGame game, bool far)

@@ -7,11 +7,16 @@ public partial class ZorvCharacterController
     const float SmashReachInTiles = 0.35f;
     const float SmashAnimationSpeed = 4;
 
+    // A cell is within reach only when its middle nearly meets the step, so one that is still coming is looked for
+    // further ahead than a step.
+    const float ApproachReach = 1.5f;
+
     protected static readonly Vector3 barrierCheckSBox = new(1.5f, 9, 1);
 
     /// <summary>Tries the step asked for. True when the character sets off.</summary>
     public bool AttemptMove()
     {
+        awaitsGround = false;
         SetDirection(horizontal, vertical);
         var step = new Vector3(horizontal, 0, vertical) * TileSize;
         if (ProbeAhead(barrierLayerMask) is { } barrier)
@@ -34,6 +39,8 @@ public partial class ZorvCharacterController
         bool isClimb = MathF.Abs(start.Y - end.Y) > climbTolerance;
         if (cell is null ? !canFalling : isClimb && !canClimb)
         {
+            awaitsGround = IsUnderWay(parentGroundCollider?.Node)
+                           || IsUnderWay(ProbeAhead(groundLayerMask, ApproachReach));
             RememberStep();
             if (cell is null) StayPut();
             return false;
@@ -67,8 +74,12 @@ public partial class ZorvCharacterController
         onSlidingGround = skipTurn = false;
     }
 
-    Node? ProbeAhead(LayerMask mask) =>
-        Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, TileSize, mask)?.Node;
+    /// <summary>The cell travels: it is a raft's, a lift's or a shuttling step's.</summary>
+    static bool IsUnderWay(Node? cell) =>
+        cell?.GetAbove<RailTile>() is not null || cell?.GetAbove<MovingStep>() is not null;
+
+    Node? ProbeAhead(LayerMask mask, float tiles = 1) =>
+        Physics.BoxCast(Node.Position, barrierCheckSBox, Node.Forward, Node.Rotation, tiles * TileSize, mask)?.Node;
 
     void MeetBarrier(Node barrier, Vector3 step)
     {

@@ -3,6 +3,10 @@ namespace Cobblehop.Game.MyZorv;
 /// <summary>The player's character: it wears the selected model and takes its steps from the direction keys.</summary>
 public sealed partial class ZorvPlayerController : ZorvCharacterController
 {
+    // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame: a
+    // press given a moment early is kept this long, so that it is taken as the ground comes level, as a player expects.
+    const float StepGrace = 0.25f;
+
     /// <summary>The character of the running level.</summary>
     public static ZorvPlayerController? main
     {
@@ -18,6 +22,9 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     public required BoxCollider bc;
 
     bool setIdlePosition = true;
+    bool isFreshPress;
+    int keptHorizontal, keptVertical;
+    float keptFor;
     Node? spawnedCharacter;
     MyCharacterInfo? curCharacter;
 
@@ -37,6 +44,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     {
         isSmashMove = isMovementProcess = isFalling = false;
         CancelContinuMove();
+        keptFor = 0;
     }
 
     public override void SetVisible(bool isVisible)
@@ -74,12 +82,28 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
         if (Time.Scale == 0 || Time.Delta == 0 || !activate) return;
         if (skipTurn) skipTurn = false;
         else ReadKeys();
+        keptFor -= Time.Delta;
         if (!idle) return;
 
         if (horizontal != 0) vertical = 0;
+        if (horizontal == 0 && vertical == 0 && keptFor > 0) (horizontal, vertical) = (keptHorizontal, keptVertical);
         if (horizontal != 0 || vertical != 0)
         {
-            if (AttemptMove()) SessionManager.main.PlayerMove();
+            var (asked, isFresh) = ((horizontal, vertical), isFreshPress);
+            isFreshPress = false;
+            if (AttemptMove())
+            {
+                keptFor = 0;
+                SessionManager.main.PlayerMove();
+            }
+            else if (isFresh && awaitsGround)
+            {
+                ((keptHorizontal, keptVertical), keptFor) = (asked, StepGrace);
+            }
+            else if (!awaitsGround)
+            {
+                keptFor = 0;
+            }
             setIdlePosition = true;
         }
         else if (setIdlePosition && Node.Parent == parentGroundCollider?.Node)
@@ -98,9 +122,12 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
         if (character != curCharacter) SpawnCharacter();
     }
 
+    // A new press replaces a step that was kept.
     void AskFor(int x, int z)
     {
-        if (activate) (tempHorizontal, tempVertical, isKeyUp) = (x, z, false);
+        if (!activate) return;
+        (tempHorizontal, tempVertical, isKeyUp) = (x, z, false);
+        (isFreshPress, keptFor) = (true, 0);
     }
 
     // In the continuous styles the step survives the release of the key.
