@@ -8,7 +8,7 @@ static class SpectrogramPicture
     const float Quietest = -90, Loudest = -10;
 
     /// <summary>The colours of loudness, from silence through blue, red and orange to pale yellow.</summary>
-    static readonly SKColor[] Heat =
+    static readonly SKColor[] Shades =
         [new(8, 8, 16), new(30, 30, 110), new(140, 30, 130), new(225, 80, 40), new(250, 190, 60), new(255, 250, 210)];
 
     /// <param name="secondsPerMark">Where a faint line marks the time; none for 0.</param>
@@ -47,10 +47,10 @@ static class SpectrogramPicture
 
     static SKColor Colour(float decibels)
     {
-        float share = Math.Clamp((decibels - Quietest) / (Loudest - Quietest), 0, 1) * (Heat.Length - 1);
-        int low = Math.Min((int)share, Heat.Length - 2);
+        float share = Math.Clamp((decibels - Quietest) / (Loudest - Quietest), 0, 1) * (Shades.Length - 1);
+        int low = Math.Min((int)share, Shades.Length - 2);
         float t = share - low;
-        var (a, b) = (Heat[low], Heat[low + 1]);
+        var (a, b) = (Shades[low], Shades[low + 1]);
         return new((byte)(a.Red + (b.Red - a.Red) * t), (byte)(a.Green + (b.Green - a.Green) * t),
             (byte)(a.Blue + (b.Blue - a.Blue) * t));
     }

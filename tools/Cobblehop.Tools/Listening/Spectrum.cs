@@ -14,23 +14,23 @@ public sealed class Spectrum
     public const float Floor = -100;
 
     /// <param name="mono">Samples at <see cref="Samples.Rate"/>.</param>
-    /// <param name="window">Samples in each transform: a power of two.</param>
+    /// <param name="stretch">Samples in each transform: a power of two.</param>
     /// <param name="hop">Samples from one column to the next.</param>
     /// <param name="loops">Whether the end runs on into the start, as music does.</param>
-    public Spectrum(float[] mono, int window, int hop, int bands, bool loops)
+    public Spectrum(float[] mono, int stretch, int hop, int bands, bool loops)
     {
         Bands = bands;
         Columns = Math.Max(1, (mono.Length + hop - 1) / hop);
         Decibels = new float[Columns, bands];
 
-        // A raised-cosine window, scaled so that a full-scale sine reads 0 dB.
-        var shape = new double[window];
-        for (int i = 0; i < window; i++) shape[i] = 0.5 - 0.5 * Math.Cos(Math.Tau * i / window);
-        double fullScale = window / 4.0;
+        // Each stretch fades in and out along a raised cosine, scaled so that a full-scale sine reads 0 dB.
+        var shape = new double[stretch];
+        for (int i = 0; i < stretch; i++) shape[i] = 0.5 - 0.5 * Math.Cos(Math.Tau * i / stretch);
+        double fullScale = stretch / 4.0;
 
         // Each band reads its loudest bin, so that a tone reads as loud in a wide band as in a narrow one; a band too
         // narrow for any bin reads between its neighbours.
-        double binHertz = (double)Samples.Rate / window;
+        double binHertz = (double)Samples.Rate / stretch;
         var reach = new (int First, int Last, double Share)[bands];
         for (int b = 0; b < bands; b++)
         {
@@ -39,13 +39,13 @@ public sealed class Spectrum
             reach[b] = first <= last ? (first, last, -1) : ((int)middle, (int)middle + 1, middle - (int)middle);
         }
 
-        var real = new double[window];
-        var imaginary = new double[window];
+        var real = new double[stretch];
+        var imaginary = new double[stretch];
         double[] power = new double[bands];
         for (int column = 0; column < Columns; column++)
         {
-            int start = column * hop - window / 2;
-            for (int i = 0; i < window; i++)
+            int start = column * hop - stretch / 2;
+            for (int i = 0; i < stretch; i++)
             {
                 int at = start + i;
                 if (loops) at = ((at % mono.Length) + mono.Length) % mono.Length;
