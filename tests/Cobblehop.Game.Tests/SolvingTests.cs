@@ -120,10 +120,21 @@ public sealed class SolvingTests : IDisposable
     public void A_boss_route_is_completed_with_room_for_a_player_who_reacts_to_the_marks(string boss)
     {
         var level = Subject.Shipped().Single(subject => subject.Type == LevelType.BossMode && subject.Name == boss);
-        File.Copy(level.File, Path);
-        string report = Solve();
-        Assert.DoesNotContain("too short", report);
-        Assert.True(Proof.Of(Subject.At(Path)) is { Fault: null, Won: true, HeartsLost: 0 }, report);
+        Assert.Null(new RouteTimer(level, level.Open().ReadSolution()!).TooShort());
+        Assert.True(Proof.Of(level) is { Fault: null, Won: true, HeartsLost: 0 });
+    }
+
+    [Theory]
+    [InlineData("[0.4, 1.5]", "r.................rrr", "narrowest window: 0.2 s, before key 2 (r), which is too short")]
+    [InlineData("[0.6, 1.5]", "r....................rrr", null)]
+    public void A_stored_solution_is_unfair_where_its_narrowest_window_is_too_short(
+        string phases, string solution, string? unfair)
+    {
+        Write("@-^-G", $"{Flag}\nlegend: {{ '^': {{ is: spikes, phases: {phases} }} }}\nsolution: {solution}");
+        var level = Subject.At(Path);
+        string? found = new RouteTimer(level, level.Open().ReadSolution()!).TooShort();
+        if (unfair is null) Assert.Null(found);
+        else Assert.StartsWith(unfair, found);
     }
 
     [Theory]

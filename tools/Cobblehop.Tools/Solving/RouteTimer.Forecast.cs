@@ -3,7 +3,7 @@ using Cobblehop.Scenes;
 namespace Cobblehop.Tools;
 
 // A gauntlet takes thousands of tries. Where they can be forecast, only the one that is settled on is really played.
-sealed partial class RouteTimer
+public sealed partial class RouteTimer
 {
     Forecast? forecast;
 

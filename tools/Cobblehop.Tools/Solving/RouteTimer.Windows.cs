@@ -3,7 +3,7 @@ using Cobblehop.Scenes;
 namespace Cobblehop.Tools;
 
 // A window is the run of waits before a key with which the level is still won.
-sealed partial class RouteTimer
+public sealed partial class RouteTimer
 {
     /// <summary>The narrowest window that is fair to a player, and the width beyond which none is measured.</summary>
     const int FairTicks = 3, WideTicks = 9;
@@ -41,7 +41,9 @@ sealed partial class RouteTimer
     /// Moves each wait to the middle of its window. A player runs from one halt to the next, so windows are measured
     /// where a run begins: at the start, after a wait, and after a deed that may have set something off.
     /// </summary>
-    (int[] Waits, Window Narrowest) Centre(int[] waits)
+    /// <param name="wide">How wide a window is measured before the next.</param>
+    /// <param name="moving">False measures the windows round the waits as they stand.</param>
+    (int[] Waits, Window Narrowest) Centre(int[] waits, int wide = WideTicks, bool moving = true)
     {
         var outcomes = Play(waits).Outcomes;
         var narrowest = new Window(0, WideTicks, 0);
@@ -50,14 +52,27 @@ sealed partial class RouteTimer
         foreach (int key in halts)
         {
             List<int[]> winning = [waits];
-            while (winning.Count < WideTicks && Shift(winning[0], key, -1) is { } earlier) winning.Insert(0, earlier);
-            while (winning.Count < WideTicks && Shift(winning[^1], key, 1) is { } later) winning.Add(later);
+            while (winning.Count < wide && Shift(winning[0], key, -1) is { } earlier) winning.Insert(0, earlier);
+            while (winning.Count < wide && Shift(winning[^1], key, 1) is { } later) winning.Add(later);
             if (winning.Count < narrowest.Ticks) narrowest = new(key, winning.Count, winning[^1][key] + 1);
 
             bool needsNoWait = winning.Count == WideTicks && waits[key] == least[key];
-            if (!needsNoWait) waits = winning[winning.Count / 2];
+            if (moving && !needsNoWait) waits = winning[winning.Count / 2];
         }
         return (waits, narrowest);
+    }
+
+    /// <summary>
+    /// What is unfair in a solution as it is stored: its narrowest window if that is too short for a player who reacts
+    /// to what they see, else null. Each window is measured only until it is wide enough, a fraction of the replays
+    /// that a search takes.
+    /// </summary>
+    public string? TooShort()
+    {
+        int[] waits = least;
+        least = new int[keys.Length];
+        var window = Centre(waits, FairTicks, moving: false).Narrowest;
+        return window.Ticks < FairTicks ? Describe(window) : null;
     }
 
     /// <summary>

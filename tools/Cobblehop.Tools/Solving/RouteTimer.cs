@@ -7,7 +7,7 @@ namespace Cobblehop.Tools;
 /// Finds the waits that get a route through a level unhurt. It knows no hazard: it only replays the real game from
 /// the start and sees what happens. Waits are counted in ticks, of one full stop each.
 /// </summary>
-sealed partial class RouteTimer
+public sealed partial class RouteTimer
 {
     /// <summary>How much later than at first a key is tried.</summary>
     const int MaxDelayTicks = 100;
