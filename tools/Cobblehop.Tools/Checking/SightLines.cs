@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Cobblehop.Desktop;
 using Cobblehop.Game;
 using Cobblehop.Game.MyZorv;
@@ -48,13 +49,51 @@ public static class SightLines
     /// </summary>
     static readonly string[] Views = ["in the first view", "after one turn", "after two turns", "after three turns"];
 
+    /// <summary>The option of <c>check</c> that looks only at sight lines, as one of the processes of <see cref="FindApart"/>.</summary>
+    public const string Option = "--sights";
+
+    /// <summary>How many levels one process looks at: a few, so that the slow ones spread over the processes.</summary>
+    const int LevelsAProcess = 6;
+
     /// <summary>The faults of the given levels, each played in its own place if it has one; of every level with none.</summary>
-    public static List<string> Find(IReadOnlyList<string> files)
+    public static List<string> Find(IReadOnlyList<string> files) =>
+        [.. Subjects(files).SelectMany(subject => Faults(subject)).Select(fault => fault.Message)];
+
+    /// <summary>
+    /// As <see cref="Find"/>, in as many processes at once as there are cores: the game runs one level at a time in a
+    /// process, and looking round every level is the longest part of a check.
+    /// </summary>
+    public static List<string> FindApart(IReadOnlyList<string> files)
+    {
+        var shares = Subjects(files).Select(subject => subject.File).Chunk(LevelsAProcess).ToList();
+        var found = new List<string>[shares.Count];
+        Parallel.For(0, shares.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
+            share => found[share] = FindInProcess(shares[share]));
+        return [.. found.SelectMany(faults => faults)];
+    }
+
+    static List<Subject> Subjects(IReadOnlyList<string> files)
     {
         var subjects = Subject.Shipped();
-        if (files.Count > 0)
-            subjects = [.. files.Select(file => subjects.Find(level => level.File == Path.GetFullPath(file)) ?? new Subject(file))];
-        return [.. subjects.SelectMany(subject => Faults(subject)).Select(fault => fault.Message)];
+        return files.Count == 0 ? subjects
+            : [.. files.Select(file => subjects.Find(level => level.File == Path.GetFullPath(file)) ?? new Subject(file))];
+    }
+
+    static List<string> FindInProcess(string[] files)
+    {
+        string[] arguments = [typeof(SightLines).Assembly.Location, "check", Option, .. files];
+        using var look = Process.Start(new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var errors = look.StandardError.ReadToEndAsync();
+        List<string> faults = [];
+        while (look.StandardOutput.ReadLine() is { } fault) faults.Add(fault);
+        look.WaitForExit();
+        if (look.ExitCode != 0)
+            faults.Add($"The look at {string.Join(", ", files.Select(Path.GetFileName))} stopped: {errors.Result.Trim()}");
+        return faults;
     }
 
     /// <summary>A fault for each cell that matters and is hidden, naming the views and screens where it is.</summary>

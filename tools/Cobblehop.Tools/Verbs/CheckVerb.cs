@@ -10,12 +10,22 @@ public static class CheckVerb
     public static Command Command()
     {
         var files = new Argument<string[]>("FILE") { Description = "Levels; all content when none is given" };
-        var command = new Command("check", "Validates content") { files };
+        var sights = new Option<bool>(SightLines.Option)
+        {
+            Description = "Only what the given levels hide from the player, one fault a line on standard output",
+            Hidden = true,
+        };
+        var command = new Command("check", "Validates content") { files, sights };
         command.SetAction(arguments =>
         {
             string[] levels = arguments.GetValue(files) ?? [];
+            if (arguments.GetValue(sights))
+            {
+                SightLines.Find(levels).ForEach(fault => Console.WriteLine(fault.ReplaceLineEndings(" ")));
+                return 0;
+            }
             var faults = FindFaults(levels);
-            if (faults.Count == 0) faults = SightLines.Find(levels);
+            if (faults.Count == 0) faults = SightLines.FindApart(levels);
             faults.ForEach(Console.Error.WriteLine);
             return faults.Count == 0 ? 0 : CommandLine.Failed;
         });
