@@ -3,51 +3,67 @@ using Cobblehop.Scenes;
 namespace Cobblehop.Game.Tests;
 
 /// <summary>A new player plays every episode level in turn, as the pages lead, and finds it all again on the next boot.</summary>
-public sealed class EpisodeRunTests
+public sealed class EpisodeRunTests(EpisodeRunTests.Run run) : IClassFixture<EpisodeRunTests.Run>
 {
     /// <summary>Enough presses to leave any chain of prize, level-up and unlock pages after a win.</summary>
     const int MostPages = 40;
 
+    /// <summary>One run through every level, which each test reads: a run is the longest thing that the tests play.</summary>
+    public sealed class Run
+    {
+        readonly TestDevice phone = new();
+
+        public int Count { get; }
+        public int Level { get; }
+        public string[] RanksReached { get; }
+        public string[] RanksUnlocked { get; }
+        public Dictionary<int, int> Scores { get; }
+        public Dictionary<ItemID, int> Items { get; }
+
+        /// <summary>The levels at whose end the lucky find came.</summary>
+        public List<int> Finds { get; } = [];
+
+        public Run()
+        {
+            using var game = phone.Boot();
+            HashSet<string> unlocked = [];
+            Device.Games.Unlocked += achievement => unlocked.Add(achievement.Id);
+            game.FrameRan += () =>
+            {
+                if (game.Page == MineConvertWindow.Page && Finds.LastOrDefault(-1) != Session.curLevelIndex)
+                    Finds.Add(Session.curLevelIndex);
+            };
+            Count = PlayEveryLevel(game);
+            game.UntilPage("MoreLevels");
+            (Level, RanksReached, RanksUnlocked) = (Player.level, RanksReachedAt(Count), RanksIn(unlocked));
+            (Scores, Items) = (new(Player.score), new(Player.inventory));
+        }
+
+        /// <summary>The same device, started again.</summary>
+        public TestGame Restart() => phone.Boot();
+    }
+
     [Fact]
     public void Every_level_is_won_in_turn_from_the_root_page_to_more_levels_with_each_rank_it_reaches_and_the_profile_outlasts_a_restart()
     {
-        var device = new TestDevice();
-        (Dictionary<int, int> Scores, Dictionary<ItemID, int> Items) before;
+        Assert.Equal(run.Count, run.Level);
+        Assert.Equal(run.RanksReached, run.RanksUnlocked);
 
-        using (var game = device.Boot())
-        {
-            HashSet<string> unlocked = [];
-            Device.Games.Unlocked += achievement => unlocked.Add(achievement.Id);
-            int count = PlayEveryLevel(game);
-            game.UntilPage("MoreLevels");
-            Assert.Equal(count, Player.level);
-            Assert.Equal(RanksReachedAt(count), RanksIn(unlocked));
-            before = (new(Player.score), new(Player.inventory));
-        }
-
-        using var again = device.Boot();
+        using var again = run.Restart();
         Assert.Equal(UIAssistant.RootPage, again.Page);
-        Assert.Equal(before.Scores, Player.score);
-        Assert.Equal(before.Items, Player.inventory);
+        Assert.Equal(run.Scores, Player.score);
+        Assert.Equal(run.Items, Player.inventory);
     }
 
     /// <summary>The daily missions ask for one in a day, so a day's play must meet one.</summary>
     [Fact]
     public void Played_in_turn_the_levels_meet_the_lucky_find_every_few_levels()
     {
-        using var game = TestGame.Boot();
-        List<int> finds = [];
-        game.FrameRan += () =>
-        {
-            if (game.Page == MineConvertWindow.Page && finds.LastOrDefault(-1) != Session.curLevelIndex)
-                finds.Add(Session.curLevelIndex);
-        };
-        int count = PlayEveryLevel(game);
-
-        List<int> marks = [0, .. finds, count];
+        List<int> marks = [0, .. run.Finds, run.Count];
         int longestWait = marks.Zip(marks.Skip(1), (earlier, later) => later - earlier).Max();
         Assert.True(
-            finds.Count >= count / 8 && longestWait <= 10, $"the find came in the levels [{string.Join(", ", finds)}]");
+            run.Finds.Count >= run.Count / 8 && longestWait <= 10,
+            $"the find came in the levels [{string.Join(", ", run.Finds)}]");
     }
 
     static SessionManager Session => SessionManager.main;
