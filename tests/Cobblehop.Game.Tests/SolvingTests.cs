@@ -20,9 +20,20 @@ public sealed class SolvingTests : IDisposable
     [Fact]
     public void Every_shipped_level_is_won_by_its_stored_solution_with_no_heart_lost()
     {
-        var proofs = Subject.Shipped().ConvertAll(level => Proof.Of(level));
+        var proofs = Proof.OfEach(Subject.Shipped());
         Assert.NotEmpty(proofs);
         Assert.Empty(proofs.Where(proof => proof is not { Fault: null, Won: true, HeartsLost: 0 }).Select(proof => $"{proof}"));
+    }
+
+    [Fact]
+    public void Proofs_made_in_several_processes_come_back_in_order_with_their_faults()
+    {
+        Write("@-$.", $"{OneKey}\nsolution: r");
+        List<Subject> levels = [.. Subject.Shipped().Take(7), Subject.At(Path)];
+        var proofs = Proof.OfEach(levels);
+        Assert.Equal(levels, proofs.Select(proof => proof.Subject));
+        Assert.All(proofs[..^1], proof => Assert.True(proof is { Fault: null, Won: true }, $"{proof}"));
+        Assert.Contains("MatchKeyHolder at 0 of 1", proofs[^1].Fault);
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Cobblehop.Desktop;
 using Cobblehop.Game;
 using Cobblehop.Game.MyZorv;
@@ -57,44 +56,15 @@ public static class SightLines
 
     /// <summary>The faults of the given levels, each played in its own place if it has one; of every level with none.</summary>
     public static List<string> Find(IReadOnlyList<string> files) =>
-        [.. Subjects(files).SelectMany(subject => Faults(subject)).Select(fault => fault.Message)];
+        [.. Subject.AtEach(files).SelectMany(subject => Faults(subject)).Select(fault => fault.Message)];
 
-    /// <summary>
-    /// As <see cref="Find"/>, in as many processes at once as there are cores: the game runs one level at a time in a
-    /// process, and looking round every level is the longest part of a check.
-    /// </summary>
-    public static List<string> FindApart(IReadOnlyList<string> files)
-    {
-        var shares = Subjects(files).Select(subject => subject.File).Chunk(LevelsAProcess).ToList();
-        var found = new List<string>[shares.Count];
-        Parallel.For(0, shares.Count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
-            share => found[share] = FindInProcess(shares[share]));
-        return [.. found.SelectMany(faults => faults)];
-    }
-
-    static List<Subject> Subjects(IReadOnlyList<string> files)
-    {
-        var subjects = Subject.Shipped();
-        return files.Count == 0 ? subjects
-            : [.. files.Select(file => subjects.Find(level => level.File == Path.GetFullPath(file)) ?? new Subject(file))];
-    }
-
-    static List<string> FindInProcess(string[] files)
-    {
-        string[] arguments = [typeof(SightLines).Assembly.Location, "check", Option, .. files];
-        using var look = Process.Start(new ProcessStartInfo("dotnet", arguments)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var errors = look.StandardError.ReadToEndAsync();
-        List<string> faults = [];
-        while (look.StandardOutput.ReadLine() is { } fault) faults.Add(fault);
-        look.WaitForExit();
-        if (look.ExitCode != 0)
-            faults.Add($"The look at {string.Join(", ", files.Select(Path.GetFileName))} stopped: {errors.Result.Trim()}");
-        return faults;
-    }
+    /// <summary>As <see cref="Find"/>, a few levels to a process, with as many processes at once as there are cores.</summary>
+    public static List<string> FindApart(IReadOnlyList<string> files) =>
+    [
+        .. Apart.Run(["check", Option], Subject.AtEach(files).Select(subject => subject.File), LevelsAProcess)
+            .SelectMany(share => share.ExitCode == 0 ? share.Lines
+                : [.. share.Lines, $"The look at {string.Join(", ", share.Files.Select(Path.GetFileName))} stopped: {share.Errors}"]),
+    ];
 
     /// <summary>A fault for each cell that matters and is hidden, naming the views and screens where it is.</summary>
     /// <param name="fading">False keeps the scenery solid, as it stands in the level, to see what it would hide.</param>
@@ -175,7 +145,7 @@ public static class SightLines
                     game.Runtime.ScreenSize = size;
                     game.Frames();
                     var sight = new ScreenCover(MyUIController.main.mapCamera, [], HudPanels());
-                    foreach (var cell in cells.Where(cell => Apart(cell.Key, stand.Key) <= NearCells))
+                    foreach (var cell in cells.Where(cell => Distance(cell.Key, stand.Key) <= NearCells))
                     {
                         if (CoverOf(sight, cell) is { } cover && cover != ScreenCover.OffScreen)
                             yield return (cell.Key, cover, $"with the fox at {Place(file, stand.Key)} {Views[view]}", size);
@@ -188,7 +158,7 @@ public static class SightLines
         }
     }
 
-    static int Apart((int Column, int Row) a, (int Column, int Row) b) =>
+    static int Distance((int Column, int Row) a, (int Column, int Row) b) =>
         Math.Max(Math.Abs(a.Column - b.Column), Math.Abs(a.Row - b.Row));
 
     static string Size((string, string, Vector2 Screen) seen) => $"{seen.Screen.X}x{seen.Screen.Y}";

@@ -23,6 +23,26 @@ public sealed record Proof(
         }
     }
 
+    /// <summary>
+    /// As <see cref="Of"/> for each level with its stored solution, a few levels to a process, with as many processes at
+    /// once as there are cores.
+    /// </summary>
+    public static List<Proof> OfEach(IReadOnlyList<Subject> subjects)
+    {
+        if (subjects.Count <= LevelsAProcess) return [.. subjects.Select(subject => Of(subject))];
+        var waiting = new Queue<Subject>(subjects);
+        return
+        [
+            .. Apart.Run(["prove", "--json"], subjects.Select(subject => subject.File), LevelsAProcess)
+                .SelectMany(share => share.Files.Select((_, line) => line < share.Lines.Count
+                    ? FromJson(waiting.Dequeue(), share.Lines[line])
+                    : new(waiting.Dequeue(), $"was not proved, since its process stopped: {share.Errors}"))),
+        ];
+    }
+
+    /// <summary>How many levels one process of <see cref="OfEach"/> proves: a few, so that the slow ones spread out.</summary>
+    const int LevelsAProcess = 6;
+
     public string ToJson() => JsonSerializer.Serialize(new
     {
         level = Subject.Name,
@@ -32,7 +52,16 @@ public sealed record Proof(
         seconds = Seconds,
         allowance = Allowance,
         heartsLost = HeartsLost,
+        fault = Fault,
     });
+
+    static Proof FromJson(Subject subject, string json)
+    {
+        var read = JsonDocument.Parse(json).RootElement;
+        return new(subject, read.GetProperty("fault").GetString(), read.GetProperty("won").GetBoolean(),
+            read.GetProperty("steps").GetInt32(), read.GetProperty("seconds").GetDouble(),
+            read.GetProperty("allowance").GetInt32(), read.GetProperty("heartsLost").GetInt32());
+    }
 
     public override string ToString() => $"{Subject.Name}: " + (Fault
         ?? $"won in {Steps} moves and {Seconds:0.0} s, allowance {(Allowance > 0 ? Allowance : "none")}, {HeartsLost} hearts lost");

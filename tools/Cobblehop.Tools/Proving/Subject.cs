@@ -29,8 +29,17 @@ public sealed partial record Subject(string File, LevelType Type = LevelType.Epi
     }
 
     /// <summary>A listed file is played in its own place, so that it runs the same however it is asked for.</summary>
-    public static Subject At(string file) =>
-        Shipped().Find(level => file != "" && level.File == Path.GetFullPath(file)) ?? new Subject(file);
+    public static Subject At(string file) => Among(Shipped(), file);
+
+    /// <summary>The given files as <see cref="At"/> finds them; every shipped level when none is given.</summary>
+    public static List<Subject> AtEach(IReadOnlyList<string> files)
+    {
+        var shipped = Shipped();
+        return files.Count == 0 ? shipped : [.. files.Select(file => Among(shipped, file))];
+    }
+
+    static Subject Among(List<Subject> shipped, string file) =>
+        shipped.Find(level => file != "" && level.File == Path.GetFullPath(file)) ?? new Subject(file);
 
     /// <exception cref="ContentException">The file is missing or malformed.</exception>
     public LevelFile Open() => LevelFile.Open(File);

@@ -12,9 +12,8 @@ static class ProveVerb
         var command = new Command("prove", "Plays stored solutions through the real game") { json, files };
         command.SetAction(arguments =>
         {
-            var subjects = arguments.GetValue(files) is [_, ..] given ? given.Select(Subject.At) : Subject.Shipped();
             bool failed = false;
-            foreach (var proof in subjects.Select(subject => Proof.Of(subject)))
+            foreach (var proof in Proof.OfEach(Subject.AtEach(arguments.GetValue(files) ?? [])))
             {
                 if (arguments.GetValue(json)) Console.WriteLine(proof.ToJson());
                 else if (proof.Fault is null) Console.WriteLine(proof);
