@@ -40,6 +40,7 @@ static class DroppedThings
             rockBody = middle.AddModel(model),
             shadow = shadow,
         });
+        middle.Add<FallsInSight>();
         middle.Add<NearFade>();
     }
 

@@ -32,6 +32,7 @@ public sealed class DropRock : Dropped
     {
         yield return rise;
         (col.Enabled, shadow.Active) = (true, true);
+        FallingOnto(shadow);
         yield return Project.GetWaitForSecond(fadeTime);
 
         for (float speed = 0; Node.Position.Y > shadow.Position.Y + Touching;)
@@ -52,8 +53,16 @@ public sealed class DropRock : Dropped
         Shatter();
     }
 
+    /// <summary>How it is drawn over its mark hangs on where the camera is, from its hang to its end.</summary>
+    void FallingOnto(Node? mark)
+    {
+        if (rockBodyParent.Get<FallsInSight>() is { } line) line.mark = mark;
+        if (rockBodyParent.Get<NearFade>() is { } fade) fade.mark = mark;
+    }
+
     void Shatter()
     {
+        FallingOnto(null);
         AudioAssistant.Shot("rock hit");
         MySpawnPool.main.GetMyItem(destroyEffect, Node.Position);
         shadow.SetParent(Node);
