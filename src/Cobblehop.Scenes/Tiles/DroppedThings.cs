@@ -36,6 +36,9 @@ static class DroppedThings
         var middle = node.AddChild("Middle", Vector3.UnitY * (RockSize / 2));
         var shadow = node.AddModel("droppers/rock-mark");
         shadow.Add(new Landmark { concern = Concern.Danger });
+        var over = shadow.Subtree().First(part => part.Name == "over");
+        over.Subtree().First(part => part.Name == "lean").Add<LeanToViewer>();
+        shadow.Add(new MarkOverHead { over = over });
         node.Add(new DropRock
         {
             col = node.AddBox(RockSize, RockSize, isTrigger: true),

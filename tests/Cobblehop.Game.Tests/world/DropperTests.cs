@@ -121,6 +121,24 @@ public class DropperTests
         Assert.Equal(3, ZorvPlayerController.main!.lives);
     }
 
+    /// <summary>
+    /// The character's body hides a mark on its own tile, so the mark shows over its head as well, as long as it
+    /// stands there; where it is to hold still, with marks all round it, nothing shows over it.
+    /// </summary>
+    [Theory]
+    [InlineData("-@X", "onto: '@'", "", true)]
+    [InlineData("-@X", "onto: '@'", "l", false)]
+    [InlineData("aaa\na@aX\naaa", "onto: a, aim: around, rocks: 8", "", false)]
+    public void A_mark_under_the_character_shows_over_its_head(string map, string dropper, string steps, bool over)
+    {
+        using var game = Playing(map, $"rock-dropper, {dropper}, repeat: 1, warning: 2");
+        game.Until(() => All<DropRock>().Exists(rock => rock.shadow.IsLive), "the mark");
+        game.Steps(steps);
+        var marks = All<DropRock>().Where(rock => rock.shadow.IsLive).ToList();
+        Assert.Equal(dropper.Contains("around") ? 8 : 1, marks.Count);
+        Assert.Equal(over, marks.Exists(rock => rock.shadow.Subtree().Any(part => part is { Name: "over", IsLive: true })));
+    }
+
     [Theory]
     [InlineData("", 1.5)]
     [InlineData(", rise: 0.6", 0.6)]
