@@ -60,7 +60,7 @@ sealed class MeshQueue : IDisposable
             particles.Clear();
             emitter.Collect(particles);
             foreach (var (mesh, pose, tint) in particles)
-                Add(mesh, pose, tint with { A = tint.A * alpha }, glow: 0, casts: false, receives: false);
+                Add(mesh, pose, tint with { A = tint.A * emitter.Fade * alpha }, glow: 0, casts: false, receives: false);
         }
     }
 

@@ -13,6 +13,9 @@ public sealed class ParticleEmitter(IReadOnlyList<ParticleStyle> styles) : Compo
 
     public bool PlayOnEnable { get; set; } = true;
 
+    /// <summary>Multiplies the opacity of every particle, for fading them all out from outside.</summary>
+    public float Fade { get; set; } = 1;
+
     /// <summary>Runs on real time, so also while the game is paused.</summary>
     public bool IsUnscaled { get; set; }
 

@@ -7,6 +7,9 @@ static class DroppedThings
 {
     const float RockSize = 2.4f;
 
+    /// <summary>The look of a thrown thing that has one for lying on its tile, as lava has for burning there.</summary>
+    const string Lying = "-lying";
+
     /// <summary>What every item dropper throws: a weapon that, once stepped on, flies at the boss.</summary>
     public static void Weapon(Node node)
     {
@@ -33,14 +36,25 @@ static class DroppedThings
         var middle = node.AddChild("Middle", Vector3.UnitY * (RockSize / 2));
         var shadow = node.AddModel("droppers/rock-mark");
         shadow.Add(new Landmark { concern = Concern.Danger });
+        var over = shadow.Subtree().First(part => part.Name == "over");
+        over.Subtree().First(part => part.Name == "lean").Add<LeanToViewer>();
+        shadow.Add(new MarkOverHead { over = over });
         node.Add(new DropRock
         {
             col = node.AddBox(RockSize, RockSize, isTrigger: true),
             rockBodyParent = middle,
             rockBody = middle.AddModel(model),
             shadow = shadow,
+            lying = Model.Exists(model + Lying) ? Hidden(node.AddModel(model + Lying)) : null,
         });
+        middle.Add<FallsInSight>();
         middle.Add<NearFade>();
+    }
+
+    static Node Hidden(Node node)
+    {
+        node.Active = false;
+        return node;
     }
 
     static Node AddFloating(Node node, string model)

@@ -53,6 +53,45 @@ public class ArenaViewTests
         Assert.Empty(loomed.Distinct());
     }
 
+    /// <summary>
+    /// From the top, a throw high over a tile off the middle of the view would be drawn beside its tile, and one over
+    /// its mark would hide the mark: each is drawn on its mark, and shows there only once it has nearly landed.
+    /// </summary>
+    [Fact]
+    public void From_the_top_every_throw_of_every_boss_falls_on_its_mark_and_hides_it_only_as_it_lands()
+    {
+        using var game = TestGame.Boot();
+        var faults = new List<string>();
+        var camera = View.mapCamera;
+        for (int index = 0; index < Bosses; index++)
+        {
+            game.Start(LevelType.BossMode, index);
+            game.UntilPlay();
+            game.Press(Key.T);
+            var dropper = BossMonster.main!.Node.Require<DropRockManager>();
+            void Look()
+            {
+                foreach (var rock in dropper.lSpawnedRock.Where(rock => rock is { isReady: false, shadow.IsLive: true }))
+                {
+                    var (body, mark) = (rock.rockBodyParent.Position, rock.shadow.Position);
+                    float shown = rock.rockBodyParent.GetAllBelow<MeshRenderer>().Max(part => part.Shown);
+                    if (shown <= 0 || Vector2.Distance(new(body.X, body.Z), new(mark.X, mark.Z)) > 0.01f) continue;
+                    var onScreen = camera.WorldToScreen(mark);
+                    float tile = (camera.WorldToScreen(mark + View.mapCamera.Node.Right * 4) - onScreen).Length();
+                    var drawn = camera.WorldToScreen(body);
+                    if (Vector2.Distance(new(drawn.X, drawn.Y), new(onScreen.X, onScreen.Y)) > tile / 5)
+                        faults.Add($"boss {index + 1}: drawn beside its mark");
+                    if (body.Y - mark.Y > 2 * 4 && shown > 0.25f)
+                        faults.Add($"boss {index + 1}: hides its mark while still high");
+                }
+            }
+            game.FrameRan += Look;
+            game.Wait(8);
+            game.FrameRan -= Look;
+        }
+        Assert.Empty(faults.Distinct());
+    }
+
     /// <summary>Each part of the ground that a score mode drops in waits high over its place, as a boss's throws do.</summary>
     [Fact]
     public void No_ground_of_a_score_mode_looms_as_it_drops_in_from_the_top_or_from_the_side()

@@ -69,6 +69,8 @@ public class DropperTests
     [InlineData("", 3)]
     [InlineData("linger: 2", 2)]  // it lies on its tile after the fall, and breaks on the one who steps onto it
     [InlineData("linger: 0.1", 3)] // and is gone by the time the player comes
+    [InlineData("rock: cinder, linger: 2", 2)] // lava burns there, and hurts as long
+    [InlineData("rock: cinder, linger: 0.1", 3)]
     public void A_rock_that_lingers_hurts_who_steps_onto_its_tile_after_the_fall(string linger, int hearts)
     {
         using var game = Playing("-@X", $"rock-dropper, onto: '-', repeat: 1, {linger}");
@@ -78,6 +80,63 @@ public class DropperTests
         game.Wait(3);
         Assert.Equal(hearts, ZorvPlayerController.main!.lives);
         Assert.True(All<DropRock>() is [{ isReady: true }]);
+    }
+
+    /// <summary>
+    /// Lava burns where it lands, in place of its mark, for as long as it hurts. It strikes with the burst that every
+    /// strike has, and then dies down, harmless from the first moment of that, with no second burst to read as a strike.
+    /// </summary>
+    [Fact]
+    public void Lava_burns_where_it_lands_for_as_long_as_it_hurts_and_dies_down_with_no_burst()
+    {
+        using var game = Playing("-@X", "rock-dropper, onto: '-', repeat: 1, rock: cinder, linger: 1");
+        var bursts = MySpawnPool.main.items2[MyPoolItem.RockDestroy].spawnedItem;
+        game.Until(() => All<DropRock>() is [{ shadow.IsLive: true }], "the mark");
+        var rock = All<DropRock>()[0];
+        var stages = new List<(string Stage, int Frames)>();
+        var burstWhile = new List<string>();
+        int live = 0;
+        void Look()
+        {
+            string stage = rock switch
+            {
+                { Node.IsLive: false } => "gone",
+                { lying.IsLive: false, shadow.IsLive: true } => "marked",
+                { lying.IsLive: true, shadow.IsLive: false, col.Enabled: true } => "burning",
+                { lying.IsLive: true, shadow.IsLive: false } => "dying down",
+                _ => "unclear",
+            };
+            if (stages is [.., (var last, var frames)] && last == stage) stages[^1] = (stage, frames + 1);
+            else stages.Add((stage, 1));
+            if (bursts.Count(burst => burst.IsLive) > live) burstWhile.Add(stage);
+            live = bursts.Count(burst => burst.IsLive);
+        }
+        game.FrameRan += Look;
+        game.Wait(4);
+        game.FrameRan -= Look;
+        Assert.Equal(["marked", "burning", "dying down", "gone"], stages.Select(stage => stage.Stage));
+        Assert.Equal(["burning"], burstWhile);
+        Assert.Equal(1.0, stages[1].Frames / 60.0, 0.05);
+        Assert.Equal(DropRock.DieDownSeconds, stages[2].Frames / 60.0, 0.05);
+        Assert.Equal(3, ZorvPlayerController.main!.lives);
+    }
+
+    /// <summary>
+    /// The character's body hides a mark on its own tile, so the mark shows over its head as well, as long as it
+    /// stands there; where it is to hold still, with marks all round it, nothing shows over it.
+    /// </summary>
+    [Theory]
+    [InlineData("-@X", "onto: '@'", "", true)]
+    [InlineData("-@X", "onto: '@'", "l", false)]
+    [InlineData("aaa\na@aX\naaa", "onto: a, aim: around, rocks: 8", "", false)]
+    public void A_mark_under_the_character_shows_over_its_head(string map, string dropper, string steps, bool over)
+    {
+        using var game = Playing(map, $"rock-dropper, {dropper}, repeat: 1, warning: 2");
+        game.Until(() => All<DropRock>().Exists(rock => rock.shadow.IsLive), "the mark");
+        game.Steps(steps);
+        var marks = All<DropRock>().Where(rock => rock.shadow.IsLive).ToList();
+        Assert.Equal(dropper.Contains("around") ? 8 : 1, marks.Count);
+        Assert.Equal(over, marks.Exists(rock => rock.shadow.Subtree().Any(part => part is { Name: "over", IsLive: true })));
     }
 
     [Theory]

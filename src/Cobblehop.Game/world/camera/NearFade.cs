@@ -11,7 +11,16 @@ public sealed class NearFade : Component
     /// <summary>Nearer than the first share a part is not drawn; beyond the second it is drawn whole.</summary>
     public const float HiddenWithin = 0.5f, WholeBeyond = 0.7f;
 
+    /// <summary>
+    /// Seen from above, a thing that drops onto a mark lies over the mark all the way down, and would hide it while
+    /// it still falls, however far off it is: there it shows only this low over the mark, and whole once it lands.
+    /// </summary>
+    public const float HiddenAbove = 9, WholeBelow = 3;
+
     MeshRenderer[] parts = [];
+
+    /// <summary>The mark that it is dropping onto, while it drops.</summary>
+    public Node? mark;
 
     // Found afresh each time, since what it carries may have gained parts since: a trap builds its look as it starts.
     protected override void OnEnable()
@@ -26,12 +35,16 @@ public sealed class NearFade : Component
         if (MyUIController.main.OrNull() is not { mapCamera.Node: { } eye, camControl.target: { } focus }) return;
         float reach = Vector3.Distance(eye.Position, focus.Position);
         if (reach <= 0) return;
+        float overMark = mark is { IsLive: true } ? Blend.Lerp(1, HeightShare(mark), LookingDown.Share(eye)) : 1;
         foreach (var part in parts)
         {
             float share = Vector3.Distance(eye.Position, part.Node.Position) / reach;
-            part.Fade = Blend.Clamp01((share - HiddenWithin) / (WholeBeyond - HiddenWithin));
+            part.Fade = Blend.Clamp01((share - HiddenWithin) / (WholeBeyond - HiddenWithin)) * overMark;
         }
     }
+
+    float HeightShare(Node under) =>
+        Blend.Clamp01((HiddenAbove - (Node.Position.Y - under.Position.Y)) / (HiddenAbove - WholeBelow));
 
     protected override void OnDisable()
     {

@@ -51,8 +51,8 @@ public sealed class DropRockManager : Dropper
         public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
     }
 
-    /// <summary>A rock of its own is on its way to the tile, or lies on it, and has not yet broken.</summary>
-    public bool Threatens(LevelTiles tile) => lSpawnedRock.Exists(rock => !rock.isReady && rock.ground == tile);
+    /// <summary>A rock of its own is on its way to the tile, or lies on it, and has not yet broken or died down.</summary>
+    public bool Threatens(LevelTiles tile) => lSpawnedRock.Exists(rock => rock.Threatens(tile));
 
     protected override IEnumerator<Wait> IDrop()
     {
