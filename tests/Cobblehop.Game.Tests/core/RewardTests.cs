@@ -143,7 +143,9 @@ public sealed class RewardTests
         game.Wait(after);
         Assert.False(Page.closeBtn.Node.IsLive);
 
+        // A press while the page itself still comes in waits for it to stand.
         game.Press(Key.Enter);
+        game.Until(() => !game.IsBusy, "the page to stand");
         game.Frames(2);
         Assert.True(Page.closeBtn.Node.IsLive);
         Assert.Equal(type == Character ? (1, gold) : (0, gold + 50), (CurrentUser.main[ItemID.chOne], CurrentUser.main[ItemID.gold]));
