@@ -125,8 +125,8 @@ public sealed class UIAssistant : Component
     {
         // A page's buttons drop what comes while a panel animates, so the press waits for the page to stand. The level
         // goes on around a card that comes in over it, and its steps must not wait.
-        Runtime.Current.Input.HoldsPresses =
-            static () => CPanel.uiAnimation > 0 && SessionManager.main.OrNull() is not { HasControl: true };
+        Runtime.Current.Input.HoldsPresses = static () =>
+            CPanel.uiAnimation > 0 && (Time.Scale == 0 || SessionManager.main.OrNull() is not { HasControl: true });
         ProtectPreviousPage = false;
         history.Add(RootPage);
         panels = [.. UImodules.Prepend(Node).SelectMany(root => root.GetAllBelow<CPanel>())];
