@@ -16,6 +16,12 @@ public sealed class InputQueue
     internal Vector2 Pointer { get; private set; }
     internal float Wheel { get; private set; }
 
+    /// <summary>
+    /// While it answers true, presses wait here, and what comes after them: a page that is still coming in takes them
+    /// once it stands, rather than lose them or hand them to the page that it replaces. Keys let past modals never wait.
+    /// </summary>
+    public Func<bool>? HoldsPresses { get; set; }
+
     public void Press(Key key) => Post(key, down: true);
 
     public void Release(Key key) => Post(key, down: false);
@@ -39,10 +45,12 @@ public sealed class InputQueue
     internal void BeginFrame()
     {
         (Changed, Wheel, postedWheel, Pointer) = (0, postedWheel, 0, postedPointer);
+        bool holds = HoldsPresses?.Invoke() == true;
         while (changes.TryPeek(out var change))
         {
             ulong bit = Input.Bit(change.Key);
             if ((Changed & bit) != 0 || (change.Down && (Changed & Held) != 0)) break;
+            if (holds && change.Down && (bit & passesModals) == 0) break;
             changes.Dequeue();
             Changed |= bit;
             Held ^= bit;

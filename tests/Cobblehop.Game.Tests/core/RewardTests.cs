@@ -133,7 +133,7 @@ public sealed class RewardTests
     [Theory]
     [InlineData(Character, ItemID.chOne, 0.8)]   // the face has come out of the chest
     [InlineData(Character, ItemID.chOne, 0.1)]   // the chest is still dropping in
-    [InlineData(Gold, default(ItemID), 1.2)]     // the coins are in flight
+    [InlineData(Gold, default(ItemID), 0.5)]     // the chest has not opened
     public void Enter_cuts_a_reward_short_and_then_goes_on(MissionRewardType type, ItemID item, double after)
     {
         using var game = Boot();
@@ -143,7 +143,9 @@ public sealed class RewardTests
         game.Wait(after);
         Assert.False(Page.closeBtn.Node.IsLive);
 
+        // A press while the page itself still comes in waits for it to stand.
         game.Press(Key.Enter);
+        game.Until(() => !game.IsBusy, "the page to stand");
         game.Frames(2);
         Assert.True(Page.closeBtn.Node.IsLive);
         Assert.Equal(type == Character ? (1, gold) : (0, gold + 50), (CurrentUser.main[ItemID.chOne], CurrentUser.main[ItemID.gold]));
@@ -153,6 +155,25 @@ public sealed class RewardTests
         game.UntilPage(UIAssistant.RootPage);
         game.Wait(2);
         Assert.Equal(gold + (type == Character ? 0 : 50), CurrentUser.main[ItemID.gold]);
+    }
+
+    // Once the prize is out the player has seen it, and one press goes on, however much of the show is left.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void Enter_after_the_treasure_of_a_first_clear_is_out_leads_on_to_the_win_page(double after)
+    {
+        using var game = TestGame.Playing("@$.", "missions: { MatchKeyHolder: 1 }");
+        int gold = CurrentUser.main[ItemID.gold];
+        game.Steps("r");
+        game.Until(() => CurrentUser.main[ItemID.gold] > gold, "the treasure to be paid");
+        game.Wait(after);
+        Assert.Equal(("Reward", false), (game.Page, Page.closeBtn.Node.IsLive));
+
+        game.Press(Key.Enter);
+        game.UntilPage("YouWin");
+        Assert.Equal(gold + SessionManager.main.curLevelData!.rewardCount, CurrentUser.main[ItemID.gold]);
     }
 
     [Fact]

@@ -58,6 +58,31 @@ public class SessionEndTests
         }
     }
 
+    // Each answers once the page stands, whatever moment in its coming the press fell on.
+    [Theory]
+    [InlineData(Key.Enter, "Field", 1)]
+    [InlineData(Key.R, "Field", 0)]
+    [InlineData(Key.Escape, UIAssistant.RootPage, 0)]
+    public void A_key_pressed_while_the_win_page_comes_in_is_taken_once_it_stands(Key key, string page, int level)
+    {
+        for (int frame = 0; ; frame++)
+        {
+            using var game = TestGame.Playing(OnePush, OneKey);
+            game.Steps("r");
+            UntilWinPage(game);
+            game.Tap("Restart");
+            game.UntilPlay();
+            game.Steps("r");
+            game.Until(() => game.Page == "YouWin", "the win page");
+            game.Frames(frame);
+            if (!game.IsBusy) break;
+
+            game.Press(key);
+            game.Until(() => game.Page != "YouWin" && !game.IsBusy, "the page that the key leads to");
+            Assert.Equal((page, level), (game.Page, Session.curLevelIndex));
+        }
+    }
+
     [Fact]
     public void The_last_move_of_the_allowance_can_still_win()
     {

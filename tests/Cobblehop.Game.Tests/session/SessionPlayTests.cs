@@ -125,4 +125,17 @@ public sealed class SessionPlayTests
             ((int[])[8, 9, 19]).Select(LevelManager.main.GetEpisodeLevelInfo)
             .Select(level => (level.levelName, level.rewardType, level.rewardCount)));
     }
+
+    [Fact]
+    public void Escape_pressed_again_while_the_pause_page_comes_in_goes_back_to_the_level_once_it_stands()
+    {
+        using var game = TestGame.Playing("@-----");
+        game.Press(Key.Escape);
+        Assert.Equal(("Pause", true), (game.Page, game.IsBusy));
+
+        game.Press(Key.Escape);
+        game.UntilPlay();
+        game.Steps("r");
+        Assert.Equal(((1, 0), 1f), (game.Cell, Time.Scale));
+    }
 }

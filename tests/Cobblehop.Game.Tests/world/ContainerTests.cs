@@ -139,4 +139,26 @@ public class ContainerTests
         game.Wait(1);
         Assert.Equal(1, Player.lives);
     }
+
+    // The pot shatters a moment after the blow, and a tap meanwhile, while the character is still bouncing back or
+    // already standing, must wait for the cell rather than be lost.
+    [Theory]
+    [InlineData("is: pot")]
+    [InlineData("is: pot, count: 1")]
+    [InlineData("is: pot, hits: 2")]
+    public void A_step_tapped_while_a_pot_breaks_is_taken_once_it_has_gone(string pot)
+    {
+        int hits = pot.Contains("hits: 2") ? 2 : 1;
+        for (int frame = 0; frame <= 12; frame += 2)
+        {
+            using var game = TestGame.Playing("@x--", $"legend: {{ x: {{ {pot} }} }}\nlimit: {{ Move: 20 }}");
+            var right = DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right);
+            game.Steps(hits == 2 ? "r" : "");
+            game.Press(right);
+            game.Frames(frame);
+            game.Press(right);
+            game.Wait(0.6);
+            Assert.Equal(((1, 0), 19), (game.Cell, SessionManager.main.movesCount));
+        }
+    }
 }

@@ -305,7 +305,7 @@ public class MoverTests
         var cell = game.Cell;
 
         game.Steps(taps[^1..]);
-        Assert.False(Player.awaitsGround);
+        Assert.False(Player.awaitsWay);
         game.Wait(0.3);
         Assert.Equal((moves, cell), (SessionManager.main.movesCount, game.Cell));
     }

@@ -22,6 +22,8 @@ public sealed class Payout
         while (unpaid is [var oldest, ..]) oldest.Pay();
     }
 
+    public bool IsPaid => !unpaid.Contains(this);
+
     /// <summary>Credits and saves the first time, and does nothing after that.</summary>
     public void Pay()
     {

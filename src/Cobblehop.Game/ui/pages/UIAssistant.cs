@@ -123,10 +123,20 @@ public sealed class UIAssistant : Component
 
     protected override void OnStart()
     {
+        // A page's buttons drop what comes while a panel animates, so the press waits for the page to stand. The level
+        // goes on around a card that comes in over it, and its steps must not wait.
+        Runtime.Current.Input.HoldsPresses = static () =>
+            CPanel.uiAnimation > 0 && (Time.Scale == 0 || SessionManager.main.OrNull() is not { HasControl: true });
         ProtectPreviousPage = false;
         history.Add(RootPage);
         panels = [.. UImodules.Prepend(Node).SelectMany(root => root.GetAllBelow<CPanel>())];
         if (GetDefaultPage() is { } page) ShowPage(page, immediate: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Current.Input.HoldsPresses = null;
+        base.OnDestroy();
     }
 
     protected override void OnFrame()

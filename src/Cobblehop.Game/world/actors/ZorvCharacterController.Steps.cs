@@ -16,7 +16,7 @@ public partial class ZorvCharacterController
     /// <summary>Tries the step asked for. True when the character sets off.</summary>
     public bool AttemptMove()
     {
-        awaitsGround = false;
+        awaitsWay = false;
         SetDirection(horizontal, vertical);
         var step = new Vector3(horizontal, 0, vertical) * TileSize;
         if (ProbeAhead(barrierLayerMask) is { } barrier)
@@ -39,7 +39,7 @@ public partial class ZorvCharacterController
         bool isClimb = MathF.Abs(start.Y - end.Y) > climbTolerance;
         if (cell is null ? !canFalling : isClimb && !canClimb)
         {
-            awaitsGround = IsUnderWay(parentGroundCollider?.Node)
+            awaitsWay = IsUnderWay(parentGroundCollider?.Node)
                            || IsUnderWay(ProbeAhead(groundLayerMask, ApproachReach));
             RememberStep();
             if (cell is null) StayPut();
@@ -84,7 +84,8 @@ public partial class ZorvCharacterController
     void MeetBarrier(Node barrier, Vector3 step)
     {
         StayPut();
-        if (!canSmash || barrier.Tag != Tags.Smashable)
+        awaitsWay = barrier.Get<SmashItemCollider>()?.IsGivingWay == true;
+        if (!canSmash || barrier.Tag != Tags.Smashable || awaitsWay)
         {
             SnapToParent();
             return;

@@ -55,8 +55,11 @@ public partial class ZorvCharacterController : Component, IMyCharacterBase
     public bool isMovementProcess { get; protected set; }
     public bool isSmashMove { get; protected set; }
 
-    /// <summary>The last step was refused only because the moving ground that it needs is not yet in reach.</summary>
-    public bool awaitsGround { get; private set; }
+    /// <summary>
+    /// The last step was refused only because its way opens in a moment: the moving ground that it needs is not yet in
+    /// reach, or a pot that was broken still stands in it.
+    /// </summary>
+    public bool awaitsWay { get; private set; }
 
     /// <summary>The cell stood on.</summary>
     public GroundCollider? parentGroundCollider { get; private set; }

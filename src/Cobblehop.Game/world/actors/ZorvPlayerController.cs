@@ -3,8 +3,9 @@ namespace Cobblehop.Game.MyZorv;
 /// <summary>The player's character: it wears the selected model and takes its steps from the direction keys.</summary>
 public sealed partial class ZorvPlayerController : ZorvCharacterController
 {
-    // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame: a
-    // press given a moment early is kept this long, so that it is taken as the ground comes level, as a player expects.
+    // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame, nor
+    // has a pot that was just broken left its cell: a press given a moment early is kept this long, so that it is taken
+    // as the way opens, as a player expects.
     const float StepGrace = 0.25f;
 
     /// <summary>The character of the running level.</summary>
@@ -96,11 +97,11 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
                 keptFor = 0;
                 SessionManager.main.PlayerMove();
             }
-            else if (isFresh && awaitsGround)
+            else if (isFresh && awaitsWay)
             {
                 ((keptHorizontal, keptVertical), keptFor) = (asked, StepGrace);
             }
-            else if (!awaitsGround)
+            else if (!awaitsWay)
             {
                 keptFor = 0;
             }

@@ -5,6 +5,8 @@ public sealed class SmashItemCollider : HintZoneReporter
 {
     public required Node target;
 
+    public bool IsGivingWay => target.Get<ISmashable>()?.IsGivingWay == true;
+
     public void Hit(float delay)
     {
         target.Get<ISmashable>()?.Hit(delay);

@@ -8,6 +8,9 @@ public sealed class Pot : TreasureContainer
     public bool isDestroyed { get; private set; }
 
     protected override bool IsSpent => isDestroyed;
+
+    // It shatters a moment after the blow lands, and a step pressed meanwhile waits for the cell rather than be lost.
+    public override bool IsGivingWay => isDestroyed;
     protected override float DamageSeconds => Project.main.delayDamageTime;
 
     public void DestroyMe()

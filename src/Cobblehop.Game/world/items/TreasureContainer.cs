@@ -27,6 +27,8 @@ public abstract class TreasureContainer : LevelTiles, ISmashable, IMissionSource
     public bool IsDamageItem => tItem == TreasureItemType.DamageItem;
     public bool IsSummonCharacter => tItem == TreasureItemType.SummonEnemy;
 
+    public virtual bool IsGivingWay => false;
+
     /// <summary>Broken or open, so that hits do nothing.</summary>
     protected abstract bool IsSpent { get; }
 

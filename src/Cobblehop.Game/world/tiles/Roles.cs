@@ -10,6 +10,9 @@ public interface ISwitchable
 public interface ISmashable
 {
     void Hit(float delay);
+
+    /// <summary>Broken, and about to leave its cell free.</summary>
+    bool IsGivingWay => false;
 }
 
 /// <summary>A floor that chooses the next step of whoever settles on it.</summary>

@@ -22,6 +22,9 @@ public sealed partial class RewardManager : Component
     /// <summary>The one on show.</summary>
     Reward reward = null!;
 
+    /// <summary>Enter came after the prize was out, so the page goes on as soon as it has finished.</summary>
+    bool goesOn;
+
     static event Action? Announced;
 
     static PlayerManager Player => PlayerManager.main;
@@ -74,12 +77,14 @@ public sealed partial class RewardManager : Component
     }
 
     /// <summary>
-    /// Enter goes on once the close button shows; until then it cuts the show short, so that the key is never
-    /// taken for nothing while the page already answers clicks.
+    /// Enter goes on once the close button shows. Until the prize is out it cuts the show short, so that the key is
+    /// never taken for nothing while the page already answers clicks; after that the player has seen what was won, and
+    /// a press that only hurried the bar along would look as if it had been lost, so it goes on as well.
     /// </summary>
     protected override void OnFrame()
     {
         if (reward is null || closeBtn.Node.Active || !Input.WasPressed(Key.Enter) || Pointer.HotkeyWasUsed) return;
+        goesOn = reward.Payout.IsPaid;
         Halt();
         reward.Payout.Pay();
         ShowFinished();
@@ -97,7 +102,7 @@ public sealed partial class RewardManager : Component
     {
         if (pending is null || pending == reward) return;
         Halt();
-        reward = pending;
+        (reward, goesOn) = (pending, false);
         Clear();
         Run(IShowReward());
     }
@@ -168,11 +173,15 @@ public sealed partial class RewardManager : Component
 
     void Finish()
     {
+        // A new player level has a page of its own to come first, which answers the press well enough.
+        bool isLevelUp = reward.isLevelComplete && Player.isLevelUpNow;
         if (!reward.isLevelComplete) ItemCounter.RefreshAll();
-        else if (Player.isLevelUpNow) UIAssistant.main.ShowPageWhenSettled(LevelUpWindow.Page);
+        else if (isLevelUp) UIAssistant.main.ShowPageWhenSettled(LevelUpWindow.Page);
         else AnnounceNewAbility();
         Player.isLevelUpNow = false;
         closeBtn.Node.Active = true;
+        if (goesOn && !isLevelUp) closeBtn.Click();
+        goesOn = false;
     }
 
     void ShowPrize(Sprite? sprite)
