@@ -13,9 +13,14 @@ public sealed class DropRock : Dropped
     public required Node shadow, rockBody, rockBodyParent;
     public MyPoolItem destroyEffect = MyPoolItem.RockDestroy;
 
+    /// <summary>When it will break on its tile, if no one breaks it sooner.</summary>
+    public double breaksAt;
+
     /// <param name="markNow">Shows the mark as the rock leaves, not once it hangs over its tile.</param>
-    public void SetTargetGround(LevelTiles tile, DropRockManager dropper, float fadeTime, bool markNow = false)
+    public void SetTargetGround(
+        LevelTiles tile, DropRockManager dropper, float fadeTime, float secondsToBreak, bool markNow = false)
     {
+        breaksAt = Time.Now + secondsToBreak;
         var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, dropper.riseArc, dropper.riseSeconds)
             .Eased(Ease.OutQuad);
         shadow.Active = markNow;
