@@ -22,14 +22,19 @@ public sealed class DropRock : Dropped
     /// </summary>
     public Node? lying;
 
+    /// <summary>When it will break on its tile, if no one breaks it sooner.</summary>
+    public double breaksAt;
+
     bool diesDown;
 
-    /// <summary>On its way to the tile, or lying on it, and still to hurt there.</summary>
-    public bool Threatens(LevelTiles tile) => !isReady && !diesDown && ground == tile;
+    /// <summary>On its way to the tile, or lying on it, and still to hurt there at the given time.</summary>
+    public bool Threatens(LevelTiles tile, double until) => !isReady && !diesDown && ground == tile && breaksAt > until;
 
     /// <param name="markNow">Shows the mark as the rock leaves, not once it hangs over its tile.</param>
-    public void SetTargetGround(LevelTiles tile, DropRockManager dropper, float fadeTime, bool markNow = false)
+    public void SetTargetGround(
+        LevelTiles tile, DropRockManager dropper, float fadeTime, float secondsToBreak, bool markNow = false)
     {
+        breaksAt = Time.Now + secondsToBreak;
         var rise = Throw(dropper, tile, shadowYOffset + dropper.rockSpawnHeight, dropper.riseArc, dropper.riseSeconds)
             .Eased(Ease.OutQuad);
         diesDown = false;

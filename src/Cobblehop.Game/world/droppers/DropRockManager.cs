@@ -51,8 +51,23 @@ public sealed class DropRockManager : Dropper
         public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
     }
 
-    /// <summary>A rock of its own is on its way to the tile, or lies on it, and has not yet broken or died down.</summary>
-    public bool Threatens(LevelTiles tile) => lSpawnedRock.Exists(rock => rock.Threatens(tile));
+    /// <summary>A rock of its own is on its way to the tile, or lies on it, and will still hurt there by then.</summary>
+    public bool Threatens(LevelTiles tile, double until) => lSpawnedRock.Exists(rock => rock.Threatens(tile, until));
+
+    /// <summary>From a rock's throw until it breaks, if no one breaks it sooner.</summary>
+    public float SecondsToBreak(Data phase) => riseSeconds + phase.fadeTime + FallSeconds() + linger;
+
+    /// <summary>Frame by frame, as the rock falls.</summary>
+    float FallSeconds()
+    {
+        int frames = 0;
+        for (float fallen = 0, speed = 0; fallen < rockSpawnHeight && IncSpeed > 0; frames++)
+        {
+            speed = MathF.Min(speed + IncSpeed, MaxFallSpeed);
+            fallen += speed * Time.Step;
+        }
+        return frames * Time.Step;
+    }
 
     protected override IEnumerator<Wait> IDrop()
     {
@@ -82,7 +97,7 @@ public sealed class DropRockManager : Dropper
         // An aimed volley falls where the player is now, so the player is shown at once what its move brought down.
         bool aimed = phase.aim is not null;
         foreach (var tile in phase.aim?.Pick(phase.targetGround, size) ?? phase.targetGround.PickRandom(size))
-            TakeReady(lSpawnedRock).SetTargetGround(tile, this, phase.fadeTime, markNow: aimed);
+            TakeReady(lSpawnedRock).SetTargetGround(tile, this, phase.fadeTime, SecondsToBreak(phase), markNow: aimed);
         AudioAssistant.Shot("rock spawner fire");
     }
 }

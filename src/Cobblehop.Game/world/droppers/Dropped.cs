@@ -5,7 +5,8 @@ public abstract class Dropped : Component
 {
     protected const float ThreeTurns = 1080;
 
-    protected const float ThrowSeconds = 1.5f;
+    /// <summary>A throw's flight, from the muzzle to its tile.</summary>
+    public const float ThrowSeconds = 1.5f;
 
     const float TileTop = 2;
 

@@ -10,6 +10,9 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
     public Action? actionEvent;
     public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
 
+    /// <summary>How long a rock's burst hides its tile.</summary>
+    const float BurstSeconds = 0.3f;
+
     protected readonly List<T> spawned = [];
 
     /// <summary>The level's rock droppers, whose rocks its things keep clear of.</summary>
@@ -69,9 +72,11 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
     }
 
     /// <summary>
-    /// A thing holds its tile until it is ready again, which may be some time after it was taken. A rock does too,
-    /// from its throw until it breaks: a thing that landed under one, or under its mark, would be hidden by it, and
-    /// reaching for it would cost a heart.
+    /// A thing holds its tile until it is ready again, which may be some time after it was taken. A rock holds it
+    /// until it breaks, and a thing may not land before then: under a rock, or in its fall or its burst, it would be
+    /// hidden, and reaching for it would cost a heart. A rock that will be gone when the thing lands does not hold it
+    /// back: held back for every rock in the air, a thing would never come to a tile in the line of a boss that aims
+    /// at the player, while the player waits beside it.
     /// </summary>
     bool IsFree(LevelTiles tile)
     {
@@ -79,9 +84,10 @@ public abstract class SupplyDropper<T> : Dropper, IMissionSource where T : Dropp
         {
             if (!thing.isReady && thing.ground == tile) return false;
         }
+        double lands = Time.Now + Dropped.ThrowSeconds - BurstSeconds;
         foreach (var dropper in hazards)
         {
-            if (dropper.Threatens(tile)) return false;
+            if (dropper.Threatens(tile, lands)) return false;
         }
         return tile.Exists();
     }
