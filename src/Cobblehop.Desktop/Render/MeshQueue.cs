@@ -59,8 +59,9 @@ sealed class MeshQueue : IDisposable
         {
             particles.Clear();
             emitter.Collect(particles);
+            float fade = emitter.Fade * alpha;
             foreach (var (mesh, pose, tint) in particles)
-                Add(mesh, pose, tint with { A = tint.A * emitter.Fade * alpha }, glow: 0, casts: false, receives: false);
+                Add(mesh, pose, tint with { A = tint.A * fade }, glow: 0, casts: false, receives: false);
         }
     }
 

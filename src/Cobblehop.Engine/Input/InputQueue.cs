@@ -18,7 +18,8 @@ public sealed class InputQueue
 
     /// <summary>
     /// While it answers true, presses wait here, and what comes after them: a page that is still coming in takes them
-    /// once it stands, rather than lose them or hand them to the page that it replaces. Keys let past modals never wait.
+    /// once it stands, rather than lose them or hand them to the page that it replaces. Keys let past modals never
+    /// wait.
     /// </summary>
     public Func<bool>? HoldsPresses { get; set; }
 
@@ -39,7 +40,9 @@ public sealed class InputQueue
     /// <summary>Lets a key through a modal canvas, as the key that opens a console over any page must be.</summary>
     public void LetPastModals(Key key) => passesModals |= Input.Bit(key);
 
-    /// <summary>Whoever looks later in this frame sees no press, but of the keys let past, and no turn of the wheel.</summary>
+    /// <summary>
+    /// Whoever looks later in this frame sees no press, but of the keys let past, and no turn of the wheel.
+    /// </summary>
     internal void Swallow() => (Changed, Wheel) = (Changed & ~(Held & ~passesModals), 0);
 
     internal void BeginFrame()

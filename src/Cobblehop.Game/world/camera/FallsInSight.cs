@@ -1,6 +1,8 @@
 namespace Cobblehop.Game;
 
-/// <summary>How far a camera looks straight down: not at all in the views from the side, wholly in the view from the top.</summary>
+/// <summary>
+/// How far a camera looks straight down: not at all in the views from the side, wholly in the view from the top.
+/// </summary>
 public static class LookingDown
 {
     const float SideMost = 0.9f, TopLeast = 0.97f;
@@ -9,10 +11,10 @@ public static class LookingDown
 }
 
 /// <summary>
-/// Draws what drops straight down onto a mark on the line from the camera to the mark, as far as the camera looks down.
-/// Seen from the top, a body high over a tile off the middle of the view is drawn beside the tile, outwards, the farther
-/// the higher it is, so that a fall onto the edge of an arena seems to land beyond it; on that line it is drawn over
-/// its mark all the way down. Seen from the side, a fall already runs down the screen onto its mark.
+/// Draws what drops straight down onto a mark on the line from the camera to the mark, as far as the camera looks
+/// down. Seen from the top, a body high over a tile off the middle of the view is drawn beside the tile, outwards, the
+/// farther the higher it is, so that a fall onto the edge of an arena seems to land beyond it; on that line it is
+/// drawn over its mark all the way down. Seen from the side, a fall already runs down the screen onto its mark.
 /// </summary>
 public sealed class FallsInSight : Component
 {

@@ -7,7 +7,9 @@ public sealed class DropRock : Dropped
 
     const float LyingPitch = 90, TipSeconds = 0.15f;
 
-    /// <summary>A burst of debris is what a strike looks like everywhere, so what has lain a while dies down instead.</summary>
+    /// <summary>
+    /// A burst of debris is what a strike looks like everywhere, so what has lain a while dies down instead.
+    /// </summary>
     public const float DieDownSeconds = 0.4f;
 
     /// <summary>The two positions are rounded under different parents, and may never be quite equal.</summary>

@@ -51,7 +51,7 @@ public sealed class DropRockManager : Dropper
         public float actionEventDelayBefore = 0.5f, actionEventDelayAfter = 0.5f;
     }
 
-    /// <summary>A rock of its own is on its way to the tile, or lies on it, and will still hurt there by then.</summary>
+    /// <summary>A rock of its own is on its way to the tile, or lies on it, and still hurts there by then.</summary>
     public bool Threatens(LevelTiles tile, double until) => lSpawnedRock.Exists(rock => rock.Threatens(tile, until));
 
     /// <summary>From a rock's throw until it breaks, if no one breaks it sooner.</summary>

@@ -18,7 +18,8 @@ public sealed class MarkOverHead : Component
     protected override void OnAnimate()
     {
         over.Active = ZorvPlayerController.main.OrNull()?.Node is { IsLive: true } player
-            && Vector2.Distance(new(player.Position.X, player.Position.Z), new(Node.Position.X, Node.Position.Z)) < Reach;
+            && Vector2.Distance(new(player.Position.X, player.Position.Z), new(Node.Position.X, Node.Position.Z))
+            < Reach;
     }
 
     protected override void OnDisable() => over.Active = false;
