@@ -74,6 +74,9 @@ public partial class ZorvCharacterController
         onSlidingGround = skipTurn = false;
     }
 
+    /// <summary>Stands on ground that travels.</summary>
+    protected bool IsRiding => IsUnderWay(parentGroundCollider?.Node);
+
     /// <summary>The cell travels: it is a raft's, a lift's or a shuttling step's.</summary>
     static bool IsUnderWay(Node? cell) =>
         cell?.GetAbove<RailTile>() is not null || cell?.GetAbove<MovingStep>() is not null;

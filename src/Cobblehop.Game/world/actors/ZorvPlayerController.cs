@@ -5,7 +5,8 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
 {
     // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame, nor
     // has a pot that was just broken left its cell: a press given a moment early is kept this long, so that it is taken
-    // as the way opens, as a player expects.
+    // as the way opens, as a player expects. A rider keeps it for the whole ride: a raft between cells may take a second
+    // or more to come beside the bank, and a step dropped on the way would leave the player pressing again and again.
     const float StepGrace = 0.25f;
 
     /// <summary>The character of the running level.</summary>
@@ -83,7 +84,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
         if (Time.Scale == 0 || Time.Delta == 0 || !activate) return;
         if (skipTurn) skipTurn = false;
         else ReadKeys();
-        keptFor -= Time.Delta;
+        if (!IsRiding) keptFor -= Time.Delta;
         if (!idle) return;
 
         if (horizontal != 0) vertical = 0;
