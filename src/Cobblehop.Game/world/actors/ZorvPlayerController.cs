@@ -32,6 +32,13 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
 
     public bool PauseCamFollow => isFalling || isSmashMove;
 
+    /// <summary>
+    /// A step is kept for a way that opens in a moment, and the next tap waits its turn behind it rather than replace
+    /// it. A rider's tap does replace it: the taps of a player who finds the raft not yet beside the bank are all one
+    /// step.
+    /// </summary>
+    public bool HoldsNextTap => keptFor > 0 && !IsRiding;
+
     public void ForwardStep() => AskFor(0, 1);
 
     public void BackStep() => AskFor(0, -1);
@@ -124,7 +131,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
         if (character != curCharacter) SpawnCharacter();
     }
 
-    // A new press replaces a step that was kept.
+    // A press that reaches the character replaces a step that was kept.
     void AskFor(int x, int z)
     {
         if (!activate) return;
