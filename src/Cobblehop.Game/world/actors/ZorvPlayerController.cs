@@ -5,8 +5,10 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
 {
     // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame, nor
     // has a pot that was just broken left its cell: a press given a moment early is kept this long, so that it is taken
-    // as the way opens, as a player expects. A rider keeps it for the whole ride: a raft between cells may take a second
-    // or more to come beside the bank, and a step dropped on the way would leave the player pressing again and again.
+    // as the way opens, as a player expects. A rider keeps it for as long as the ride goes on: a raft between cells may
+    // take a second or more to come beside the bank, and a step dropped on the way would leave the player pressing again
+    // and again. Once the raft rests at the end of its rail, the grace runs out, so that a step is never taken a whole
+    // round trip later.
     const float StepGrace = 0.25f;
 
     /// <summary>The character of the running level.</summary>
@@ -37,7 +39,10 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     /// it. A rider's tap does replace it: the taps of a player who finds the raft not yet beside the bank are all one
     /// step.
     /// </summary>
-    public bool HoldsNextTap => keptFor > 0 && !IsRiding;
+    public bool HoldsNextTap => KeepsStep && !IsRiding;
+
+    /// <summary>A step asked for is kept until its way opens.</summary>
+    public bool KeepsStep => keptFor > 0;
 
     public void ForwardStep() => AskFor(0, 1);
 
