@@ -171,15 +171,19 @@ public sealed class SolvingTests : IDisposable
         Assert.True(Proof.Of(Subject.At(Path)) is { Fault: null, HeartsLost: 0 });
     }
 
+    /// <remarks>
+    /// The lift's earliest route boards it while it rests at the top and steps off at once, the step being kept for the
+    /// ride; boarded a moment later, it is on its way down, so that window is as narrow as the rest.
+    /// </remarks>
     [Theory]
-    [InlineData("@X   -G", "{ is: platform, right: 3 }", "route: rrr")]
-    [InlineData("@XG", "{ is: lift, up: 2 }", "route: rr\nheights: '005'")]
-    [InlineData("@>X/  v/ G-", "{ is: corner, from: left, faces: down }", "route: rl")]
-    [InlineData("@X $G", "{ is: portal, to: $ }, $: floor", "route: rr")]
-    public void A_route_over_a_mover_is_completed(string map, string entry, string more)
+    [InlineData("@X   -G", "{ is: platform, right: 3 }", "route: rrr", "0.9 s or more")]
+    [InlineData("@XG", "{ is: lift, up: 2 }", "route: rr\nheights: '005'", "0.3 s, before key 1 (r);")]
+    [InlineData("@>X/  v/ G-", "{ is: corner, from: left, faces: down }", "route: rl", "0.9 s or more")]
+    [InlineData("@X $G", "{ is: portal, to: $ }, $: floor", "route: rr", "0.9 s or more")]
+    public void A_route_over_a_mover_is_completed(string map, string entry, string more, string window)
     {
         Write(map, $"{Flag}\nlegend: {{ X: {entry} }}\n{more}");
-        Assert.Contains("narrowest window: 0.9 s or more", Solve());
+        Assert.Contains($"narrowest window: {window}", Solve());
         Assert.Null(Proof.Of(Subject.At(Path)).Fault);
     }
 

@@ -68,6 +68,32 @@ public sealed class TextLayoutTests : IDisposable
             layout.Lines[0].Letters.Take(4).Select(letter => (letter.Size, letter.Color)));
     }
 
+    /// <summary>
+    /// Every sign in every language, in a bubble as large as it grows for its text: the writing that shrinks to fit may
+    /// shrink a little, never so far that it cannot be read.
+    /// </summary>
+    [Fact]
+    public void A_signs_bubble_grows_to_hold_its_text_at_nearly_its_full_size()
+    {
+        // As a sign's bubble is made: its type, its writing's least width and height, and how much wider it may grow.
+        const float Size = 22, Widening = 160;
+        var least = new Vector2(362, 88);
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "languages");
+        var signs = Directory.GetFiles(folder, "*.xml")
+            .SelectMany(file => System.Xml.Linq.XDocument.Load(file).Descendants("phrase"))
+            .Where(phrase => ((string?)phrase.Attribute("key"))?.StartsWith("sign_") == true)
+            .Select(phrase => (string)phrase.Attribute("text")!).ToList();
+        Assert.True(signs.Count > 100);
+
+        var shrunk = signs.Select(text =>
+        {
+            var box = Game.SpeechBubble.Writing(text, Size, least, Widening);
+            var layout = new TextLayout(new(text, Size, box) { Wrap = true }, typefaces);
+            return (text, layout.Shrink);
+        }).Where(sign => sign.Shrink < 0.85f).ToList();
+        Assert.Empty(shrunk);
+    }
+
     TextLayout Wrapped(string value, Vector2 box) => new(new(value, 20, box) { Wrap = true }, typefaces);
 
     float WidthOf(string value) => Wrapped(value, new(1000)).Size.X;

@@ -123,6 +123,30 @@ public class BubbleTests
         }
     }
 
+    /// <summary>The note rises from where the thing was taken, which is where the fox then stands.</summary>
+    [Theory]
+    [InlineData("coin")]
+    [InlineData("{ is: bonus, holds: Coin, count: 5 }")]
+    [InlineData("{ is: bonus, holds: LimitationTime, count: 5 }")]
+    public void The_note_of_what_the_fox_takes_stands_over_its_head_and_hides_none_of_it(string item)
+    {
+        using var game = TestGame.Boot();
+        foreach (var screen in Screens)
+        {
+            game.Runtime.ScreenSize = screen;
+            game.Play("-----/--@x-/-----", $"legend: {{ x: {item} }}");
+            game.Steps("r");
+            var note = Assert.Single(MyUIItemPoolManager.main.Node.GetAllBelow<FlyingHudItem>(), item => item.Node.IsLive);
+            var fox = Drawn(ZorvPlayerController.main!.Node);
+            foreach (var part in (UiRect[])[note.targetImage.Node.Require<UiRect>(), note.countLbl.Node.Require<UiRect>()])
+            {
+                var drawn = OnScreen(part);
+                Assert.InRange(Share(drawn, fox), 0, 0.05f);
+                Assert.True(drawn.Min.Y >= fox.Center.Y, $"{drawn} stands below the middle of the fox {fox}");
+            }
+        }
+    }
+
     [Fact]
     public void The_start_banner_stands_clear_of_the_flag()
     {

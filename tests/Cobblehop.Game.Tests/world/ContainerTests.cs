@@ -161,4 +161,27 @@ public class ContainerTests
             Assert.Equal(((1, 0), 19), (game.Cell, SessionManager.main.movesCount));
         }
     }
+
+    /// <summary>Two quick taps while the pot breaks: the second waits its turn behind the first, rather than replace it.</summary>
+    [Theory]
+    [InlineData("is: pot", 2)]
+    [InlineData("is: pot", 8)]
+    [InlineData("is: pot, hits: 2", 4)]
+    public void Two_steps_tapped_while_a_pot_breaks_are_both_taken(string pot, int apart)
+    {
+        int hits = pot.Contains("hits: 2") ? 2 : 1;
+        for (int frame = 0; frame <= 6; frame += 3)
+        {
+            using var game = TestGame.Playing("@x---", $"legend: {{ x: {{ {pot} }} }}\nlimit: {{ Move: 20 }}");
+            var right = DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right);
+            game.Steps(hits == 2 ? "r" : "");
+            game.Press(right);
+            game.Frames(frame);
+            game.Press(right);
+            game.Frames(apart);
+            game.Press(right);
+            game.Wait(1);
+            Assert.Equal(((2, 0), 18), (game.Cell, SessionManager.main.movesCount));
+        }
+    }
 }

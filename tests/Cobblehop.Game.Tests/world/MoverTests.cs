@@ -291,6 +291,31 @@ public class MoverTests
         Assert.Equal(((column, 0), moves - 1, 3), (game.Cell, SessionManager.main.movesCount, Player.lives));
     }
 
+    /// <summary>Off the side of a raft onto the one bank beside its rail, which the raft comes to a while later.</summary>
+    [Theory]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.4f, 1)]
+    [InlineData(0.1f, 3)] // taps that a player gives on finding that the first did nothing yet
+    public void A_tap_off_a_raft_between_cells_is_taken_once_the_raft_comes_beside_the_bank(float share, int taps)
+    {
+        using var game = TestGame.Playing("   -/@=  -", $"{Legend}\nlimit: {{ Move: 20 }}");
+        UntilAtEnd(game, far: false);
+        game.Steps("r");
+        var part = Find<RailTile>().motion.part;
+        game.Until(() => part.LocalPosition.Length() >= share * 8, "the raft to be on its way");
+        int moves = SessionManager.main.movesCount;
+
+        for (int tap = 0; tap < taps; tap++)
+        {
+            game.Press(DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Up));
+            game.Wait(0.1);
+        }
+        game.Until(() => game.Cell?.Row == 0, "the step off the raft");
+        game.Until(() => Player.idle && !Player.isMovementProcess, "the character to land");
+        game.Wait(0.5);
+        Assert.Equal(((3, 0), moves - 1, 3), (game.Cell, SessionManager.main.movesCount, Player.lives));
+    }
+
     [Theory]
     [InlineData("#/@=  -", "u")] // a wall
     [InlineData("@=  -", "d")] // an edge

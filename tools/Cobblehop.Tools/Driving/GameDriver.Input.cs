@@ -63,7 +63,7 @@ public partial class GameDriver
         if (ZorvPlayerController.main is not { Node.IsLive: true } player) return true;
         if (!Session!.isPlayGame) return !player.isMovementProcess;
         if (InfinityModePhaseManager.main is { IsChanging: true }) return false;
-        return player is { idle: true, skipTurn: false } && !blocks.Exists(block => block.isMovementProcess)
+        return player is { idle: true, skipTurn: false, KeepsStep: false } && !blocks.Exists(block => block.isMovementProcess)
                && (!IsOnField || (IsPlaying && !ControlPanel!.GetBelow<DirectionPad>()!.HasWaitingTap));
     }
 }

@@ -70,10 +70,13 @@ public sealed partial class InfinityModePhaseManager
         portal?.Active = false;
     }
 
-    void Note(string sprite, string label, Action arrived) =>
+    void Note(string sprite, string label, Action arrived)
+    {
+        var (target, offset) = ZorvPlayerController.NoteOver(startGround.Node);
         (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase)?.SetInfo(
-            startGround.Node, Vector3.Zero, MyGameAssistant.main.GetItemSprite(sprite), label, NoteSeconds,
+            target, offset, MyGameAssistant.main.GetItemSprite(sprite), label, NoteSeconds,
             MissionType.None, UITransformType.LimitationPanel, arrived);
+    }
 
     void OnHudTweenFinish(int bonus) => Session.SetMissionNum(MissionType.Coin, bonus);
 

@@ -31,9 +31,10 @@ public sealed partial class SpeechBubble : Component
 
     /// <summary>
     /// Where no place is free at full size, the same places are tried smaller, about the tip of the tail: a smaller
-    /// bubble that hides nothing is better than a large one over the board.
+    /// bubble that hides nothing is better than a large one over the board. Smaller still, its words could no longer
+    /// be read on a small window.
     /// </summary>
-    static readonly float[] Scales = [1, 0.8f, 0.64f];
+    static readonly float[] Scales = [1, 0.8f];
 
     static readonly List<SpeechBubble> shown = [];
 
@@ -122,6 +123,7 @@ public sealed partial class SpeechBubble : Component
 
     void Settle()
     {
+        Fit();
         var target = TargetArea();
         if (chosen < 0 || --framesToChoice <= 0 || HidesMoreNow(target)) Choose(target);
         Lay(target, places[chosen]);

@@ -25,8 +25,9 @@ public sealed class TreausreItemTransfer : FlyingHudItem
 
         Dress(sprite, $"{count}");
         SetFollowActive(false);
-        Node.Position = assets.FieldToUI(start.Position) with { Z = 0 };
-        SetVisibleTime(Vector3.Zero, visibleTime, isUIPool: true, poolItemId);
+        var (from, offset) = ZorvPlayerController.NoteOver(start);
+        Node.Position = assets.FieldToUI(from.Position) with { Z = 0 };
+        SetVisibleTime(offset, visibleTime, isUIPool: true, poolItemId);
     }
 
     protected override void OnArrive()

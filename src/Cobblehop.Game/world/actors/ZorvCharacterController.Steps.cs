@@ -74,6 +74,10 @@ public partial class ZorvCharacterController
         onSlidingGround = skipTurn = false;
     }
 
+    /// <summary>Stands on ground that is travelling now, not resting at an end of its rail.</summary>
+    protected bool IsRiding => parentGroundCollider?.Node is { } cell
+                               && (cell.GetAbove<RailTile>()?.motion ?? cell.GetAbove<MovingStep>()?.motion)?.IsUnderWay == true;
+
     /// <summary>The cell travels: it is a raft's, a lift's or a shuttling step's.</summary>
     static bool IsUnderWay(Node? cell) =>
         cell?.GetAbove<RailTile>() is not null || cell?.GetAbove<MovingStep>() is not null;

@@ -6,9 +6,23 @@ public sealed partial class ZorvPlayerController
     /// The lost heart's note stands high enough over the character, and goes soon enough, that the player sees at once
     /// where it stands: the next move may matter.
     /// </summary>
-    const float HeartTextSeconds = 1, HeartTextLift = 64;
+    const float HeartTextSeconds = 1, NoteLift = 64;
 
     public required Node shieldEffect, incHeartEffect, resurrectionEffect;
+
+    /// <summary>
+    /// What a note of something taken at a point follows, and how far above it on the screen. A note on the
+    /// character's own cell would hide the character just when the player watches it most, so it goes over its head.
+    /// </summary>
+    public static (Node Target, Vector3 Offset) NoteOver(Node at)
+    {
+        if (main is not { } fox) return (at, Vector3.Zero);
+        var apart = at.Position - fox.Node.Position;
+        float half = PatternSettings.tiledSize / 2;
+        return MathF.Abs(apart.X) < half && MathF.Abs(apart.Z) < half
+            ? (fox.uiFollowTarget, NoteLift * Vector3.UnitY)
+            : (at, Vector3.Zero);
+    }
 
     FollowUIGage? fui;
 
@@ -82,7 +96,7 @@ public sealed partial class ZorvPlayerController
     protected override void LifeLost(int currentLives)
     {
         (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase)?.SetInfo(
-            uiFollowTarget, HeartTextLift * Vector3.UnitY, MyGameAssistant.main.GetItemSprite("Heart"), "-1", HeartTextSeconds,
+            uiFollowTarget, NoteLift * Vector3.UnitY, MyGameAssistant.main.GetItemSprite("Heart"), "-1", HeartTextSeconds,
             MissionType.None, UITransformType.None, null);
         AudioAssistant.Shot("Damage");
         OnChangePlayerHeart?.Invoke(currentLives);

@@ -5,7 +5,10 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
 {
     // A tap asks for its step in one frame only, and a raft or a lift seldom lies within reach in just that frame, nor
     // has a pot that was just broken left its cell: a press given a moment early is kept this long, so that it is taken
-    // as the way opens, as a player expects.
+    // as the way opens, as a player expects. A rider keeps it for as long as the ride goes on: a raft between cells may
+    // take a second or more to come beside the bank, and a step dropped on the way would leave the player pressing again
+    // and again. Once the raft rests at the end of its rail, the grace runs out, so that a step is never taken a whole
+    // round trip later.
     const float StepGrace = 0.25f;
 
     /// <summary>The character of the running level.</summary>
@@ -30,6 +33,16 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
     MyCharacterInfo? curCharacter;
 
     public bool PauseCamFollow => isFalling || isSmashMove;
+
+    /// <summary>
+    /// A step is kept for a way that opens in a moment, and the next tap waits its turn behind it rather than replace
+    /// it. A rider's tap does replace it: the taps of a player who finds the raft not yet beside the bank are all one
+    /// step.
+    /// </summary>
+    public bool HoldsNextTap => KeepsStep && !IsRiding;
+
+    /// <summary>A step asked for is kept until its way opens.</summary>
+    public bool KeepsStep => keptFor > 0;
 
     public void ForwardStep() => AskFor(0, 1);
 
@@ -83,7 +96,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
         if (Time.Scale == 0 || Time.Delta == 0 || !activate) return;
         if (skipTurn) skipTurn = false;
         else ReadKeys();
-        keptFor -= Time.Delta;
+        if (!IsRiding) keptFor -= Time.Delta;
         if (!idle) return;
 
         if (horizontal != 0) vertical = 0;
@@ -123,7 +136,7 @@ public sealed partial class ZorvPlayerController : ZorvCharacterController
         if (character != curCharacter) SpawnCharacter();
     }
 
-    // A new press replaces a step that was kept.
+    // A press that reaches the character replaces a step that was kept.
     void AskFor(int x, int z)
     {
         if (!activate) return;

@@ -83,7 +83,7 @@ public sealed class DirectionPad : Component
         }
         else if (taps.Count > 0)
         {
-            Ask(player.idle ? taps.Dequeue() : null, afresh: true);
+            Ask(player.idle && !player.HoldsNextTap ? taps.Dequeue() : null, afresh: true);
         }
         else
         {

@@ -21,8 +21,11 @@ public abstract class PickUp : Component, IMissionSource
     protected void FlyToCounter(MissionType mission, int count, Action arrived) =>
         FlyToCounter(Node, mission, count, arrived);
 
-    protected static void FlyToCounter(Node from, MissionType mission, int count, Action arrived) =>
+    protected static void FlyToCounter(Node from, MissionType mission, int count, Action arrived)
+    {
+        var (target, offset) = ZorvPlayerController.NoteOver(from);
         (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase)?.SetInfo(
-            from, Vector3.Zero, MyGameAssistant.main.GetMissionSprite(mission), $"{count}", VisibleSeconds,
+            target, offset, MyGameAssistant.main.GetMissionSprite(mission), $"{count}", VisibleSeconds,
             mission, UITransformType.None, arrived);
+    }
 }

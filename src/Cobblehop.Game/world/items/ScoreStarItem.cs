@@ -18,8 +18,9 @@ public sealed class ScoreStarItem : PickUp
     {
         Owner?.ScoreItemTaken();
         AudioAssistant.Shot("Coin");
+        var (target, offset) = ZorvPlayerController.NoteOver(Node);
         (MyUIItemPoolManager.main.SpawnObject(MyUIItemType.HudText) as MyHudTextBase)?.SetInfo(
-            Node, Vector3.Zero, MyGameAssistant.main.GetItemSprite("InfinityScoreItem"), $"{itemCount * PointsPerStar}",
+            target, offset, MyGameAssistant.main.GetItemSprite("InfinityScoreItem"), $"{itemCount * PointsPerStar}",
             VisibleSeconds, MissionType.None, UITransformType.LimitationPanel, OnHudTweenFinish);
     }
 

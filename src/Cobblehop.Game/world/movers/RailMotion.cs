@@ -44,6 +44,9 @@ public sealed class RailMotion
     /// <summary>The first leg has begun.</summary>
     public bool IsStarted => isStarted;
 
+    /// <summary>On a leg, not resting at an end.</summary>
+    public bool IsUnderWay => isStarted && part.LocalPosition != target;
+
     /// <summary>Begins with the first leg, or, once that has begun, goes on with the leg that was under way.</summary>
     /// <param name="axis">In the space of the part's parent.</param>
     /// <param name="isQuietOutOfPlay">The arrival is only heard during play.</param>

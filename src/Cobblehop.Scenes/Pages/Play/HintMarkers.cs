@@ -10,6 +10,9 @@ static class HintMarkers
 
     const float Width = 400, Height = 112, TailSize = 30, TailReach = 18, IconSize = 64, Nudge = 8;
 
+    /// <summary>How much wider a bubble grows for a long text before it grows taller.</summary>
+    const float Widening = 160;
+
     /// <summary>From a part of the HUD to the tip of the tail that points at it.</summary>
     const float ControlGap = Gap.Small;
 
@@ -81,6 +84,10 @@ static class HintMarkers
             shift = shift,
             gap = gap,
             beckon = beckon,
+            writing = text,
+            growing = [edge.Require<UiRect>(), words.Require<UiRect>(), text.Node.Require<UiRect>()],
+            widening = Widening,
+            lineWidth = Width - 2 * (Shapes.Rim + Gap.Medium),
         });
         return new MyHudTextBase { root = root, targetImage = icon, countLbl = text };
 
