@@ -50,6 +50,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Display.TakeErrors();
+        WindowHold.Start();
         return new GameWindow();
     }
 
@@ -130,6 +131,7 @@ public sealed partial class GameWindow : IDisposable
 
     void Show(Runtime runtime)
     {
+        if (!WindowHold.Measure()) return;
         Paint(runtime);
         Raylib.SwapScreenBuffer();
         runtime.CountDrawnFrame();
