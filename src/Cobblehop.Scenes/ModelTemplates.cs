@@ -13,14 +13,16 @@ static class ModelTemplates
         return path.StartsWith(Character, StringComparison.Ordinal) ? Of(path, AddRenders) : null;
     }
 
-    /// <summary>Null when there is no such model.</summary>
+    /// <summary>
+    /// Null when there is no such model. The model is read when it is first built: pages name many, such as every
+    /// boss's body, and show few.
+    /// </summary>
     public static Template? Of(string name, Action<Node>? finish = null)
     {
         if (!Model.Exists(name)) return null;
-        var model = Model.Load(name);
         return new Template(name, node =>
         {
-            model.BuildOn(node);
+            Model.Load(name).BuildOn(node);
             finish?.Invoke(node);
         });
     }

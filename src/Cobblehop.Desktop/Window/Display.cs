@@ -15,12 +15,16 @@ static unsafe class Display
     /// <summary>Something outside the game destroyed the window, rather than asking it to close.</summary>
     public static bool IsWindowGone => isWindowGone;
 
+    /// <summary>The window has been found destroyed otherwise than by an error.</summary>
+    public static void LoseWindow() => isWindowGone = true;
+
     /// <summary>
     /// X ends the whole process at the first error it is not told how to take, and the window destroyed under the game
     /// is one: every call that touches it afterwards fails. Taken here instead, the game closes as if asked to.
     /// </summary>
     public static void TakeErrors()
     {
+        isWindowGone = false;
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out nint x11)) return;
         var setHandler = (delegate* unmanaged<delegate* unmanaged<nint, XErrorEvent*, int>, nint>)
             NativeLibrary.GetExport(x11, "XSetErrorHandler");

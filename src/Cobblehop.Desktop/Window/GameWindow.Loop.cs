@@ -21,7 +21,7 @@ public sealed partial class GameWindow
         while (!runtime.WantsToQuit)
         {
             input.Poll(runtime.Input, runtime.ScreenSize);
-            if (Raylib.WindowShouldClose() || Display.IsWindowGone) return;
+            if (IsClosed) return;
 
             bool isMinimised = Raylib.IsWindowMinimized();
             bool isAway = isMinimised || !Raylib.IsWindowFocused();

@@ -26,6 +26,9 @@ public sealed partial class GameWindow : IDisposable
     public (int Meshes, int Pictures, int Sprites, int AtlasSide) Held =>
         (scene.Meshes, pages.Held.Pictures, pages.Held.Sprites, pages.Held.AtlasSide);
 
+    /// <summary>The player asked to close the window, or another program destroyed it.</summary>
+    public bool IsClosed => Raylib.WindowShouldClose() || Display.IsWindowGone;
+
     static Vector2 Pixels => Vector2.Max(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
 
     /// <exception cref="StartupException">There is no display to open it on.</exception>
@@ -50,6 +53,7 @@ public sealed partial class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Display.TakeErrors();
+        WindowHold.Start();
         return new GameWindow();
     }
 
@@ -61,8 +65,10 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>Draws the run and writes the picture as a PNG.</summary>
+    /// <exception cref="IOException">The window has been destroyed.</exception>
     public unsafe void SaveScreenshot(Runtime runtime, string path)
     {
+        if (!WindowHold.Measure()) throw new IOException("The window has been closed.");
         Paint(runtime);
         var (width, height) = ((int)Pixels.X, (int)Pixels.Y);
         var image = new Raylib_cs.Image
@@ -130,6 +136,7 @@ public sealed partial class GameWindow : IDisposable
 
     void Show(Runtime runtime)
     {
+        if (!WindowHold.Measure()) return;
         Paint(runtime);
         Raylib.SwapScreenBuffer();
         runtime.CountDrawnFrame();

@@ -35,9 +35,11 @@ sealed class Gallery(GameWindow window, DirectoryInfo folder, string[] only, str
     {
         var pictures = PagePictures.All().Concat(PagePictures.Characters()).Concat(PagePictures.Episodes()).Concat(Figures())
             .Concat(Levels());
-        var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).Count(picture => !Take(picture));
+        var failures = pictures.Where(picture => only.Any(picture.Name.Contains)).TakeWhile(_ => !window.IsClosed)
+            .Count(picture => !Take(picture));
+        if (window.IsClosed) Console.Error.WriteLine("The window was closed.");
         if (sheet) ContactSheet.Write(levelPictures, Path.Combine(folder.FullName, SheetName));
-        return failures == 0;
+        return failures == 0 && !window.IsClosed;
     }
 
     // An arena is named by its folder, and a picture's name is a file's.

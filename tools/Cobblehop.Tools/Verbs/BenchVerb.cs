@@ -35,6 +35,7 @@ static class BenchVerb
         {
             shown = new FrameMeter(level, WindowFrames, window);
             (rendering, rendered) = WhileRendering(level, window);
+            if (window.IsClosed) throw new StartupException("The window was closed while its frames were measured.");
         }
         long peakBytes = Process.GetCurrentProcess().PeakWorkingSet64;
         var headless = new FrameMeter(level, HeadlessFrames);

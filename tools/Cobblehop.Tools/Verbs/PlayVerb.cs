@@ -40,7 +40,7 @@ static class PlayVerb
     {
         var script = new PlayScript(game, window, Console.Out);
         var pace = window is null || isFast ? null : new Pace(game, window);
-        for (int number = 1; !game.Runtime.WantsToQuit && Console.ReadLine() is { } line; number++)
+        for (int number = 1; !IsOver() && Console.ReadLine() is { } line; number++)
         {
             try
             {
@@ -55,6 +55,9 @@ static class PlayVerb
             }
         }
         return true;
+
+        // Closing the window ends the game, as the end of the input does.
+        bool IsOver() => game.Runtime.WantsToQuit || window?.IsClosed == true;
     }
 
     /// <summary>Keeps a command to real time: it draws while the game is ahead, and lets it catch up while it is behind.</summary>
@@ -66,7 +69,7 @@ static class PlayVerb
         public Pace(GameDriver game, GameWindow window) => game.FrameRan += () =>
         {
             gameSeconds += Time.Step;
-            if (gameSeconds < clock.Elapsed.TotalSeconds) return;
+            if (gameSeconds < clock.Elapsed.TotalSeconds || window.IsClosed) return;
             window.Draw(game.Runtime);
             Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, gameSeconds - clock.Elapsed.TotalSeconds)));
         };
