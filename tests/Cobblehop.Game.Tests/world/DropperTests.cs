@@ -122,6 +122,40 @@ public class DropperTests
     }
 
     /// <summary>
+    /// What lies burning on a tile must look spent only once it is: it shows whole, every frame, for as long as it
+    /// hurts, from the frame its mark goes, and is harmless from the first frame that it shows less.
+    /// </summary>
+    [Theory]
+    [InlineData("cinder")]
+    [InlineData("star")]
+    public void A_lying_body_hurts_while_it_looks_burning_and_never_once_it_fades(string rock)
+    {
+        using var game = Playing("-@X", $"rock-dropper, onto: '-', repeat: 1, rock: {rock}, linger: 1.5");
+        game.Until(() => All<DropRock>() is [{ shadow.IsLive: true }], "the mark");
+        var thrown = All<DropRock>()[0];
+        var lying = thrown.lying!;
+        var looks = lying.GetAllBelow<MeshRenderer>();
+        var flames = lying.GetAllBelow<ParticleEmitter>();
+        var wrong = new List<string>();
+        bool burned = false;
+        void Look()
+        {
+            if (!thrown.Node.IsLive || thrown.shadow.IsLive) return;
+            bool whole = looks.All(look => look.Shown >= 0.999f) && flames.All(flame => flame.Fade >= 0.999f);
+            if (!lying.IsLive) wrong.Add($"{Time.Now:0.00}: neither marked nor burning");
+            else if (!burned && !(whole && thrown.col.Enabled)) wrong.Add($"{Time.Now:0.00}: a gap after the strike");
+            else if (whole != thrown.col.Enabled)
+                wrong.Add($"{Time.Now:0.00}: {(whole ? "looks burning but is harmless" : "looks faded but hurts")}");
+            burned = true;
+        }
+        game.FrameRan += Look;
+        game.Wait(5);
+        game.FrameRan -= Look;
+        Assert.True(burned);
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
     /// The character's body hides a mark on its own tile, so the mark shows over its head as well, as long as it
     /// stands there; where it is to hold still, with marks all round it, nothing shows over it.
     /// </summary>
