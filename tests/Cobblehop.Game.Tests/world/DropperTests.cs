@@ -173,6 +173,31 @@ public class DropperTests
         Assert.Equal(over, marks.Exists(rock => rock.shadow.Subtree().Any(part => part is { Name: "over", IsLive: true })));
     }
 
+    /// <summary>
+    /// The mark over the character is the character's own: from every view it is drawn on its body, or just over it,
+    /// and not so high that it lies over the tile behind.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("R")]
+    [InlineData("T")]
+    public void A_mark_under_the_character_is_drawn_on_the_character_from_every_view(string view)
+    {
+        using var game = Playing("-@X", "rock-dropper, onto: '@', repeat: 1, warning: 2");
+        if (view != "") game.Press(Enum.Parse<Key>(view));
+        game.Until(() => All<DropRock>().Exists(rock => rock.shadow.IsLive), "the mark");
+        game.Wait(0.6);
+        var over = All<DropRock>()[0].shadow.Subtree().First(part => part is { Name: "over", IsLive: true });
+        var camera = MyUIController.main.mapCamera;
+        // The character's body, with room for a badge sitting on its head.
+        var foot = ZorvPlayerController.main!.Node.Position with { Y = All<DropRock>()[0].shadow.Position.Y };
+        var body = (from x in (float[])[-0.8f, 0.8f] from y in (float[])[0, 4] from z in (float[])[-0.8f, 0.8f]
+                    select camera.WorldToViewport(foot + new Vector3(x, y, z)).AsVector2()).ToList();
+        var badge = camera.WorldToViewport(over.Position).AsVector2();
+        Assert.InRange(badge.X, body.Min(point => point.X), body.Max(point => point.X));
+        Assert.InRange(badge.Y, body.Min(point => point.Y), body.Max(point => point.Y));
+    }
+
     [Theory]
     [InlineData("", 1.5)]
     [InlineData(", rise: 0.6", 0.6)]
