@@ -191,7 +191,9 @@ public class DropperTests
         var camera = MyUIController.main.mapCamera;
         // The character's body, with room for a badge sitting on its head.
         var foot = ZorvPlayerController.main!.Node.Position with { Y = All<DropRock>()[0].shadow.Position.Y };
-        var body = (from x in (float[])[-0.8f, 0.8f] from y in (float[])[0, 4] from z in (float[])[-0.8f, 0.8f]
+        var body = (from x in (float[])[-0.8f, 0.8f]
+                    from y in (float[])[0, 4]
+                    from z in (float[])[-0.8f, 0.8f]
                     select camera.WorldToViewport(foot + new Vector3(x, y, z)).AsVector2()).ToList();
         var badge = camera.WorldToViewport(over.Position).AsVector2();
         Assert.InRange(badge.X, body.Min(point => point.X), body.Max(point => point.X));
