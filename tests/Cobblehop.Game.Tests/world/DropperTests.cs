@@ -122,6 +122,40 @@ public class DropperTests
     }
 
     /// <summary>
+    /// What lies burning on a tile must look spent only once it is: it shows whole, every frame, for as long as it
+    /// hurts, from the frame its mark goes, and is harmless from the first frame that it shows less.
+    /// </summary>
+    [Theory]
+    [InlineData("cinder")]
+    [InlineData("star")]
+    public void A_lying_body_hurts_while_it_looks_burning_and_never_once_it_fades(string rock)
+    {
+        using var game = Playing("-@X", $"rock-dropper, onto: '-', repeat: 1, rock: {rock}, linger: 1.5");
+        game.Until(() => All<DropRock>() is [{ shadow.IsLive: true }], "the mark");
+        var thrown = All<DropRock>()[0];
+        var lying = thrown.lying!;
+        var looks = lying.GetAllBelow<MeshRenderer>();
+        var flames = lying.GetAllBelow<ParticleEmitter>();
+        var wrong = new List<string>();
+        bool burned = false;
+        void Look()
+        {
+            if (!thrown.Node.IsLive || thrown.shadow.IsLive) return;
+            bool whole = looks.All(look => look.Shown >= 0.999f) && flames.All(flame => flame.Fade >= 0.999f);
+            if (!lying.IsLive) wrong.Add($"{Time.Now:0.00}: neither marked nor burning");
+            else if (!burned && !(whole && thrown.col.Enabled)) wrong.Add($"{Time.Now:0.00}: a gap after the strike");
+            else if (whole != thrown.col.Enabled)
+                wrong.Add($"{Time.Now:0.00}: {(whole ? "looks burning but is harmless" : "looks faded but hurts")}");
+            burned = true;
+        }
+        game.FrameRan += Look;
+        game.Wait(5);
+        game.FrameRan -= Look;
+        Assert.True(burned);
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
     /// The character's body hides a mark on its own tile, so the mark shows over its head as well, as long as it
     /// stands there; where it is to hold still, with marks all round it, nothing shows over it.
     /// </summary>
@@ -137,6 +171,33 @@ public class DropperTests
         var marks = All<DropRock>().Where(rock => rock.shadow.IsLive).ToList();
         Assert.Equal(dropper.Contains("around") ? 8 : 1, marks.Count);
         Assert.Equal(over, marks.Exists(rock => rock.shadow.Subtree().Any(part => part is { Name: "over", IsLive: true })));
+    }
+
+    /// <summary>
+    /// The mark over the character is the character's own: from every view it is drawn on its body, or just over it,
+    /// and not so high that it lies over the tile behind.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("R")]
+    [InlineData("T")]
+    public void A_mark_under_the_character_is_drawn_on_the_character_from_every_view(string view)
+    {
+        using var game = Playing("-@X", "rock-dropper, onto: '@', repeat: 1, warning: 2");
+        if (view != "") game.Press(Enum.Parse<Key>(view));
+        game.Until(() => All<DropRock>().Exists(rock => rock.shadow.IsLive), "the mark");
+        game.Wait(0.6);
+        var over = All<DropRock>()[0].shadow.Subtree().First(part => part is { Name: "over", IsLive: true });
+        var camera = MyUIController.main.mapCamera;
+        // The character's body, with room for a badge sitting on its head.
+        var foot = ZorvPlayerController.main!.Node.Position with { Y = All<DropRock>()[0].shadow.Position.Y };
+        var body = (from x in (float[])[-0.8f, 0.8f]
+                    from y in (float[])[0, 4]
+                    from z in (float[])[-0.8f, 0.8f]
+                    select camera.WorldToViewport(foot + new Vector3(x, y, z)).AsVector2()).ToList();
+        var badge = camera.WorldToViewport(over.Position).AsVector2();
+        Assert.InRange(badge.X, body.Min(point => point.X), body.Max(point => point.X));
+        Assert.InRange(badge.Y, body.Min(point => point.Y), body.Max(point => point.Y));
     }
 
     [Theory]
