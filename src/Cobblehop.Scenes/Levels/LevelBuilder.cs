@@ -11,6 +11,7 @@ sealed class LevelBuilder(LevelFile file, Node root)
 
     readonly Yaml yaml = file.Yaml;
     readonly Dictionary<(int Column, int Row), Spot> spots = [];
+    CharGrid? heights;
 
     public Node Root => root;
     public Theme Theme { get; } = Theme.Load(file.Yaml.Find("theme"));
@@ -22,6 +23,16 @@ sealed class LevelBuilder(LevelFile file, Node root)
     public IEnumerable<Spot> Spots => spots.Values;
 
     public Spot? SpotAt(int column, int row) => spots.GetValueOrDefault((column, row));
+
+    /// <summary>Whether the map has a tile there; a space is open sky.</summary>
+    public bool HasTile(int column, int row) => file.Map[column, row] != ' ';
+
+    public int HeightAt(int column, int row)
+    {
+        char digit = heights?[column, row] ?? ' ';
+        return char.IsAsciiDigit(digit) ? digit - '0'
+            : digit == ' ' ? 0 : throw heights!.Fault(column, row, $"expected a digit, found '{digit}'");
+    }
 
     public void Build()
     {
@@ -66,17 +77,13 @@ sealed class LevelBuilder(LevelFile file, Node root)
     void PlaceTiles()
     {
         var legend = ReadLegend();
-        var heights = yaml.Find("heights") is { } given ? new CharGrid(given) : null;
+        heights = yaml.Find("heights") is { } given ? new CharGrid(given) : null;
         foreach (var (column, row, glyph) in file.Map.Cells)
         {
             if (!legend.TryGetValue(glyph, out var things))
                 throw file.Map.Fault(column, row, $"expected a standard glyph or one from the legend, found '{glyph}'");
 
-            char digit = heights?[column, row] ?? ' ';
-            int height = char.IsAsciiDigit(digit) ? digit - '0'
-                : digit == ' ' ? 0 : throw heights!.Fault(column, row, $"expected a digit, found '{digit}'");
-
-            var position = Grid.PositionOf(column, row) + Vector3.UnitY * (height * HeightStep);
+            var position = Grid.PositionOf(column, row) + Vector3.UnitY * (HeightAt(column, row) * HeightStep);
             var spot = spots[(column, row)] = new Spot(this, column, row, position);
             foreach (var thing in things.Items) Place(spot, glyph, thing);
         }

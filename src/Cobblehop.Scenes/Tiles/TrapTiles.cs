@@ -37,9 +37,30 @@ static class TrapTiles
         housing.LocalRotation = Turn.Yaw(90 * facing);
         stand.AddBarrier();
 
-        var spikes = NewSpikes(settings, model, AddHarm(stand, housing.Forward * Spot.Size));
+        float below = FacedFloorBelow(spot, facing);
+        model["body"].LocalPosition -= Vector3.UnitY * below;
+        housing["mark"].LocalPosition -= Vector3.UnitY * below;
+        var spikes = NewSpikes(settings, model, AddHarm(stand, housing.Forward * Spot.Size - Vector3.UnitY * below));
         spikes.spikeDirection = Sides[facing];
         return Finish(spot, settings, spot.Lay(spikes), stand);
+    }
+
+    /// <summary>
+    /// How far the floor that the spikes face lies below the wall's top. They stab a character standing there, so
+    /// they come out of the wall's side at that floor's height rather than over its head.
+    /// </summary>
+    static float FacedFloorBelow(Spot spot, int facing)
+    {
+        var (column, row) = facing switch
+        {
+            0 => (spot.Column, spot.Row - 1),
+            1 => (spot.Column + 1, spot.Row),
+            2 => (spot.Column, spot.Row + 1),
+            _ => (spot.Column - 1, spot.Row),
+        };
+        if (!spot.Level.HasTile(column, row)) return 0;
+        int below = spot.Level.HeightAt(spot.Column, spot.Row) - spot.Level.HeightAt(column, row);
+        return Math.Max(below, 0) * LevelBuilder.HeightStep;
     }
 
     public static Node Stakes(Spot spot, Yaml settings)

@@ -107,6 +107,22 @@ public class TrapTests
     }
 
     [Theory]
+    [InlineData("00", true)]
+    [InlineData("01", true)]
+    [InlineData("02", true)] // a landing below the wall, as between two flying stones
+    [InlineData("04", true)]
+    [InlineData("20", false)] // a floor above the wall is out of its reach
+    public void Wall_spikes_stab_the_floor_that_they_face_from_its_own_height(string heights, bool hurts)
+    {
+        using var game = TestGame.Playing("@t", $"legend: {{ t: {{ is: wall-spikes, faces: left }} }}\nheights: |2\n  {heights}");
+        var harm = All<BoxCollider>().Single(box => box.Node.Tag == Tags.DungeonWeapon);
+        var points = All<Spikes>()[0].spikeRotateRoot;
+        Assert.InRange(points.Position.Y - harm.Node.Position.Y, 0, 2);
+        game.Wait(3);
+        Assert.Equal(hurts, Hearts < 3);
+    }
+
+    [Theory]
     [InlineData("spikes")]
     [InlineData("stakes")]
     [InlineData("fire")]
