@@ -13,21 +13,21 @@ public sealed class ListeningTests : IDisposable
     [InlineData(440, -20)]
     [InlineData(1000, -3)]
     [InlineData(9000, -40)]
-    public void A_spectrum_finds_a_tone_at_its_pitch_and_level(float hertz, float decibels)
+    public void Pitch_bands_find_a_tone_at_its_pitch_and_level(float hertz, float decibels)
     {
         float amplitude = Samples.Gain(decibels);
         float[] tone = [.. Enumerable.Range(0, Samples.Rate / 2)
             .Select(i => amplitude * MathF.Sin(MathF.Tau * hertz * i / Samples.Rate))];
-        var spectrum = new Spectrum(tone, 4096, 480, 240, loops: false);
+        var pitch = new PitchBands(tone, 4096, 480, 240, loops: false);
 
-        int middle = spectrum.Columns / 2, loudest = 0;
-        for (int band = 1; band < spectrum.Bands; band++)
+        int middle = pitch.Columns / 2, loudest = 0;
+        for (int band = 1; band < pitch.Bands; band++)
         {
-            if (spectrum.Decibels[middle, band] > spectrum.Decibels[middle, loudest]) loudest = band;
+            if (pitch.Decibels[middle, band] > pitch.Decibels[middle, loudest]) loudest = band;
         }
-        Assert.Equal(0, 12 * MathF.Log2(spectrum.Hertz(loudest) / hertz), 0.5f);
-        Assert.Equal(decibels, spectrum.Decibels[middle, loudest], 1.5f);
-        Assert.True(spectrum.Decibels[middle, 0] < decibels - 40 || hertz < 100);
+        Assert.Equal(0, 12 * MathF.Log2(pitch.Hertz(loudest) / hertz), 0.5f);
+        Assert.Equal(decibels, pitch.Decibels[middle, loudest], 1.5f);
+        Assert.True(pitch.Decibels[middle, 0] < decibels - 40 || hertz < 100);
     }
 
     [Fact]

@@ -46,8 +46,8 @@ static class Hearing
 
             Wave.Write(Path.Combine(folder, name + ".wav"), stereo, channels: 2);
             float[] mono = Mono(stereo);
-            var spectrum = new Spectrum(mono, 8192, TrackHop, Bands, loops: true);
-            SpectrogramPicture.Write(spectrum, Path.Combine(folder, name + ".png"), (double)TrackHop / Samples.Rate, 10);
+            var pitch = new PitchBands(mono, 8192, TrackHop, Bands, loops: true);
+            PitchBandsPicture.Write(pitch, Path.Combine(folder, name + ".png"), (double)TrackHop / Samples.Rate, 10);
             figures[i] = MeasureTrack(name, users.GetValueOrDefault(name, []), stereo, score.BarSeconds, renderSeconds);
         });
         return [.. figures];
@@ -72,9 +72,10 @@ static class Hearing
             if (!names[i].Contains(only)) continue;
             float[] samples = rendered[i];
             string[] mine = users.GetValueOrDefault(names[i], []);
-            var spectrum = new Spectrum(samples, 1024, EffectHop, Bands, loops: false);
+            var pitch = new PitchBands(samples, 1024, EffectHop, Bands, loops: false);
             Wave.Write(Path.Combine(folder, names[i] + ".wav"), samples, channels: 1);
-            SpectrogramPicture.Write(spectrum, Path.Combine(folder, names[i] + ".png"), (double)EffectHop / Samples.Rate, 0.1);
+            string picture = Path.Combine(folder, names[i] + ".png");
+            PitchBandsPicture.Write(pitch, picture, (double)EffectHop / Samples.Rate, 0.1);
 
             // The nearest recipe that the game plays under another name: variants of one name may sound alike.
             var (nearest, distance) = Enumerable.Range(0, names.Count)
@@ -83,7 +84,7 @@ static class Hearing
                 .DefaultIfEmpty(("", float.NaN))
                 .MinBy(pair => pair.Item2);
             figures.Add(new(names[i], mine, (double)samples.Length / Samples.Rate, Decibels(Samples.Peak(samples)),
-                Samples.Loudness(samples, 1, Recipe.LoudnessSeconds), spectrum.Centroid(), nearest, distance));
+                Samples.Loudness(samples, 1, Recipe.LoudnessSeconds), pitch.Centroid(), nearest, distance));
         }
         return figures;
     }
@@ -129,15 +130,15 @@ static class Hearing
     /// <summary>The start of an effect as bands over time, its loudest cell at 0 dB.</summary>
     static float[,] Print(float[] samples)
     {
-        var spectrum = new Spectrum(samples, 1024, PrintHop, PrintBands, loops: false);
+        var pitch = new PitchBands(samples, 1024, PrintHop, PrintBands, loops: false);
         var print = new float[PrintColumns, PrintBands];
-        float loudest = Spectrum.Floor;
-        foreach (float cell in spectrum.Decibels) loudest = Math.Max(loudest, cell);
+        float loudest = PitchBands.Floor;
+        foreach (float cell in pitch.Decibels) loudest = Math.Max(loudest, cell);
         for (int column = 0; column < PrintColumns; column++)
         {
             for (int band = 0; band < PrintBands; band++)
             {
-                float cell = column < spectrum.Columns ? spectrum.Decibels[column, band] - loudest : -PrintDepth;
+                float cell = column < pitch.Columns ? pitch.Decibels[column, band] - loudest : -PrintDepth;
                 print[column, band] = Math.Max(-PrintDepth, cell);
             }
         }

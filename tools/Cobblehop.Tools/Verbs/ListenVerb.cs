@@ -8,14 +8,20 @@ static class ListenVerb
 {
     public static Command Command()
     {
-        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the sound files and spectrograms go" };
+        var folder = new Argument<DirectoryInfo>("DIR")
+        {
+            Description = "Where the sound files and their pictures of pitch go",
+        };
         var only = new Option<string>("--only")
         {
             Description = "Only the recipes and scores whose file names hold this",
             DefaultValueFactory = _ => "",
         };
         var command = new Command("listen",
-            "Renders every effect and piece of music to WAV, draws their spectrograms and measures them") { folder, only };
+            "Renders every effect and piece of music to WAV, draws their pitch over time and measures them")
+        {
+            folder, only,
+        };
         command.SetAction(arguments =>
         {
             string root = arguments.GetValue(folder)!.FullName, part = arguments.GetValue(only)!;

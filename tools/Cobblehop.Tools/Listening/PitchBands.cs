@@ -6,7 +6,7 @@ namespace Cobblehop.Tools;
 /// How loud each band of pitch is, moment by moment: the sound is taken apart into its frequencies a short stretch
 /// at a time, and these are gathered into bands of equal pitch, each the same share of an octave.
 /// </summary>
-public sealed class Spectrum
+public sealed class PitchBands
 {
     public const float LowestHertz = 40, HighestHertz = 16000;
 
@@ -17,7 +17,7 @@ public sealed class Spectrum
     /// <param name="stretch">Samples in each transform: a power of two.</param>
     /// <param name="hop">Samples from one column to the next.</param>
     /// <param name="loops">Whether the end runs on into the start, as music does.</param>
-    public Spectrum(float[] mono, int stretch, int hop, int bands, bool loops)
+    public PitchBands(float[] mono, int stretch, int hop, int bands, bool loops)
     {
         Bands = bands;
         Columns = Math.Max(1, (mono.Length + hop - 1) / hop);

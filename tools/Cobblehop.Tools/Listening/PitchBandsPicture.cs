@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Cobblehop.Tools;
 
-/// <summary>A spectrogram as a PNG: time across, pitch upwards, loudness as colour from dark to bright.</summary>
-static class SpectrogramPicture
+/// <summary>Pitch bands as a PNG: time across, pitch upwards, loudness as colour from dark to bright.</summary>
+static class PitchBandsPicture
 {
     const float Quietest = -90, Loudest = -10;
 
@@ -12,32 +12,32 @@ static class SpectrogramPicture
         [new(8, 8, 16), new(30, 30, 110), new(140, 30, 130), new(225, 80, 40), new(250, 190, 60), new(255, 250, 210)];
 
     /// <param name="secondsPerMark">Where a faint line marks the time; none for 0.</param>
-    public static void Write(Spectrum spectrum, string path, double secondsPerColumn, double secondsPerMark)
+    public static void Write(PitchBands pitch, string path, double secondsPerColumn, double secondsPerMark)
     {
-        using var bitmap = new SKBitmap(spectrum.Columns, spectrum.Bands, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        for (int column = 0; column < spectrum.Columns; column++)
+        using var bitmap = new SKBitmap(pitch.Columns, pitch.Bands, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (int column = 0; column < pitch.Columns; column++)
         {
-            for (int band = 0; band < spectrum.Bands; band++)
-                bitmap.SetPixel(column, spectrum.Bands - 1 - band, Colour(spectrum.Decibels[column, band]));
+            for (int band = 0; band < pitch.Bands; band++)
+                bitmap.SetPixel(column, pitch.Bands - 1 - band, Colour(pitch.Decibels[column, band]));
         }
 
         using var canvas = new SKCanvas(bitmap);
         using var mark = new SKPaint { Color = new SKColor(255, 255, 255, 70), StrokeWidth = 1 };
         if (secondsPerMark > 0)
         {
-            for (double at = secondsPerMark; at < spectrum.Columns * secondsPerColumn; at += secondsPerMark)
+            for (double at = secondsPerMark; at < pitch.Columns * secondsPerColumn; at += secondsPerMark)
             {
                 float x = (float)(at / secondsPerColumn) + 0.5f;
                 canvas.DrawLine(x, 0, x, 6, mark);
-                canvas.DrawLine(x, spectrum.Bands - 6, x, spectrum.Bands, mark);
+                canvas.DrawLine(x, pitch.Bands - 6, x, pitch.Bands, mark);
             }
         }
 
         // A mark at every octave from 55 Hz up.
-        for (float hertz = 55; hertz < Spectrum.HighestHertz; hertz *= 2)
+        for (float hertz = 55; hertz < PitchBands.HighestHertz; hertz *= 2)
         {
-            float y = spectrum.Bands - 1 - spectrum.Bands * MathF.Log(hertz / Spectrum.LowestHertz)
-                / MathF.Log(Spectrum.HighestHertz / Spectrum.LowestHertz);
+            float y = pitch.Bands - 1 - pitch.Bands * MathF.Log(hertz / PitchBands.LowestHertz)
+                / MathF.Log(PitchBands.HighestHertz / PitchBands.LowestHertz);
             canvas.DrawLine(0, y, 4, y, mark);
         }
 
