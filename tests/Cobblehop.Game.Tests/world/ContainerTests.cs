@@ -148,15 +148,9 @@ public class ContainerTests
     [InlineData("is: pot, hits: 2")]
     public void A_step_tapped_while_a_pot_breaks_is_taken_once_it_has_gone(string pot)
     {
-        int hits = pot.Contains("hits: 2") ? 2 : 1;
         for (int frame = 0; frame <= 12; frame += 2)
         {
-            using var game = TestGame.Playing("@x--", $"legend: {{ x: {{ {pot} }} }}\nlimit: {{ Move: 20 }}");
-            var right = DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right);
-            game.Steps(hits == 2 ? "r" : "");
-            game.Press(right);
-            game.Frames(frame);
-            game.Press(right);
+            using var game = TappedWhileThePotBreaks("@x--", pot, frame);
             game.Wait(0.6);
             Assert.Equal(((1, 0), 19), (game.Cell, SessionManager.main.movesCount));
         }
@@ -169,19 +163,25 @@ public class ContainerTests
     [InlineData("is: pot, hits: 2", 4)]
     public void Two_steps_tapped_while_a_pot_breaks_are_both_taken(string pot, int apart)
     {
-        int hits = pot.Contains("hits: 2") ? 2 : 1;
         for (int frame = 0; frame <= 6; frame += 3)
         {
-            using var game = TestGame.Playing("@x---", $"legend: {{ x: {{ {pot} }} }}\nlimit: {{ Move: 20 }}");
-            var right = DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right);
-            game.Steps(hits == 2 ? "r" : "");
-            game.Press(right);
-            game.Frames(frame);
-            game.Press(right);
+            using var game = TappedWhileThePotBreaks("@x---", pot, frame);
             game.Frames(apart);
-            game.Press(right);
+            game.Press(DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right));
             game.Wait(1);
             Assert.Equal(((2, 0), 18), (game.Cell, SessionManager.main.movesCount));
         }
+    }
+
+    /// <summary>The pot to the right broken by a tap, and after so many frames a tap to step where it stood.</summary>
+    static TestGame TappedWhileThePotBreaks(string map, string pot, int frames)
+    {
+        var game = TestGame.Playing(map, $"legend: {{ x: {{ {pot} }} }}\nlimit: {{ Move: 20 }}");
+        var right = DirectionPad.KeyFor(ArrowKeyUp.ArrowKeyType.Right);
+        game.Steps(pot.Contains("hits: 2") ? "r" : "");
+        game.Press(right);
+        game.Frames(frames);
+        game.Press(right);
+        return game;
     }
 }
