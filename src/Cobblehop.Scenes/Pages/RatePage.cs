@@ -17,8 +17,9 @@ static class RatePage
         for (int i = 0; i < Stars; i++) stars.Icon("star", 68).Looping(Twinkle(0.1f + 0.12f * i));
         dialog.Content.Label("rateit_description", Lettering.Body).Sized(Width, 96);
 
-        // It stands between one level and the next: Enter and Escape go on, and a rating takes its own key.
-        var yes = dialog.Content.Button("Rate", Tone.Green, Width).Caption("rateit_yes").OnKey(Key.R);
+        // It stands between one level and the next: Enter and Escape go on, and a rating takes a key of its own that
+        // means nothing in play, so that a player still turning the view as it opens rates nothing.
+        var yes = dialog.Content.Button("Rate", Tone.Green, Width).Caption("rateit_yes").OnKey(Key.Y);
         ShowReward(yes);
         var later = dialog.Content.Button("Later", Tone.Blue, Width, 60).Caption("rateit_later").Main().Clicking();
         dialog.AddClose().ShowingKey(Key.Escape).With(new AndroidBackButton()).Does(later.Click);

@@ -36,7 +36,7 @@ public sealed class InterruptionTests : IDisposable
     }
 
     [Fact]
-    public void Each_acceptance_has_a_key_of_its_own()
+    public void Each_acceptance_has_a_key_of_its_own_that_no_key_of_play_presses()
     {
         using var game = TestGame.Boot(host => host with { Content = content.Folder, OpenUrl = _ => { } });
         for (int i = 0; i < 11; i++) CurrentUser.main.SaveEpisodeScore(i, 7);
@@ -44,7 +44,14 @@ public sealed class InterruptionTests : IDisposable
         game.Steps("r");
 
         game.UntilPage(nameof(RateItWindow));
-        game.Press(Key.R);
+        foreach (var play in (Key[])[Key.R, Key.T, Key.Z, Key.H, Key.F, Key.Space, Key.Up])
+        {
+            game.Press(play);
+            game.Wait(0.2);
+        }
+        Assert.Equal((nameof(RateItWindow), false), (game.Page, ServiceAssistant.HasRateIt()));
+
+        game.Press(Key.Y);
         game.UntilPage(ServiceAssistant.SuggestBossModePage);
         Assert.True(ServiceAssistant.HasRateIt());
         game.Press(Key.B);

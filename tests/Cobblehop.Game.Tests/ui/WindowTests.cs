@@ -33,7 +33,7 @@ public class WindowTests
     }
 
     [Theory]
-    [InlineData(Key.R, true, 10)]
+    [InlineData(Key.Y, true, 10)]
     [InlineData(Key.Enter, false, 0)]
     [InlineData(Key.Escape, false, 0)]
     public void The_rate_window_takes_only_the_first_answer(Key key, bool isOk, int paid)
